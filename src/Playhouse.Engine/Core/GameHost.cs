@@ -1,0 +1,189 @@
+using Playhouse.Engine.Input;
+using Playhouse.Engine.Physics;
+using Playhouse.Engine.Storage;
+using Playhouse.Engine.Tweening;
+
+namespace Playhouse.Engine.Core;
+
+/// <summary>
+/// One running game: its clock, scenes, scheduler, input, tweens, physics and store, and the frame loop
+/// that drives them. The host of the running thread is <see cref="Current"/>; game code reaches the
+/// engine through it, so several games can run side by side on different threads (tests do).
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    [ThreadStatic] private static GameHost t_current;
+
+    private readonly ComponentList _updates = new();
+    private readonly ComponentList _lateUpdates = new();
+    private readonly ComponentList _fixedUpdates = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<Node> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private float _fixedAccumulator;
+
+    public GameHost(IPreferenceStore store = null, AppInfo app = null, int seed = 0)
+    {
+        t_current = this;
+        App = app ?? new AppInfo();
+        Store = store ?? new MemoryPreferenceStore();
+        Time = new GameTime();
+        Random = new GameRandom(seed);
+        Scheduler = new Scheduler(Time);
+        Scenes = new SceneManager(this);
+        Pointer = new Pointer();
+        Tweens = new TweenRunner(Time);
+        Physics = new PhysicsWorld();
+    }
+
+    /// <summary>The host of this thread, or null outside a game.</summary>
+    public static GameHost Current => t_current;
+
+    public AppInfo App { get; }
+    public IPreferenceStore Store { get; }
+    public GameTime Time { get; }
+    public GameRandom Random { get; }
+    public Scheduler Scheduler { get; }
+    public SceneManager Scenes { get; }
+    public Pointer Pointer { get; }
+    public TweenRunner Tweens { get; }
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>Draws the frame; null in a headless run.</summary>
+    public Action Draw { get; set; }
+
+    /// <summary>True when no window shows the frames (headless runs and tests).</summary>
+    public bool Headless { get; init; } = true;
+
+    /// <summary>Raised when nodes are added, removed or reordered (the renderer re-sorts then).</summary>
+    public event Action HierarchyChanged;
+
+    /// <summary>Makes this host the current one of the calling thread.</summary>
+    public void MakeCurrent() => t_current = this;
+
+    // NOTE: the order below is the engine's contract with the game; the game's behaviours assume it.
+    // Change it only together with every caller that depends on it.
+    /// <summary>
+    /// Runs one frame of <paramref name="deltaSeconds"/>:
+    /// 1. input sampled; background loads advance; pending Start hooks run;
+    /// 2. delayed calls and coroutines that are due;
+    /// 3. Update;
+    /// 4. tweens (game and unscaled time);
+    /// 5. LateUpdate;
+    /// 6. physics: as many fixed 0.02 s steps as the clock owes (FixedUpdate, bodies, triggers);
+    /// 7. draw;
+    /// 8. end-of-frame coroutine waits;
+    /// 9. deferred destroys;
+    /// 10. the pending scene switch.
+    /// </summary>
+    public void Step(float deltaSeconds)
+    {
+        t_current = this;
+        Time.Advance(deltaSeconds);
+
+        Pointer.Sample();
+        Scenes.AdvanceBackgroundLoads();
+        RunPendingStarts();
+
+        Scheduler.RunDueCalls();
+        Scheduler.RunCoroutines();
+
+        _updates.Walk(s_update);
+
+        Tweens.Advance();
+
+        _lateUpdates.Walk(s_lateUpdate);
+
+        _fixedAccumulator += Time.DeltaTime;
+        while (_fixedAccumulator >= GameTime.FixedDeltaTime - 1e-6f)
+        {
+            _fixedAccumulator -= GameTime.FixedDeltaTime;
+            Time.FixedTime += GameTime.FixedDeltaTime;
+            _fixedUpdates.Walk(s_fixedUpdate);
+            Physics.Step(GameTime.FixedDeltaTime);
+        }
+
+        Draw?.Invoke();
+
+        Scheduler.RunEndOfFrame();
+
+        FlushDestroys();
+
+        Scenes.ApplyPendingSwitch();
+        FlushDestroys();
+    }
+
+    private static readonly Action<Component> s_update = c => Guard(c, c.Update, "Update");
+    private static readonly Action<Component> s_lateUpdate = c => Guard(c, c.LateUpdate, "LateUpdate");
+    private static readonly Action<Component> s_fixedUpdate = c => Guard(c, c.FixedUpdate, "FixedUpdate");
+
+    private static void Guard(Component c, Action hook, string name)
+    {
+        if (!c.Started) return;
+        try
+        {
+            hook();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name}.{name} on {c.Node?.Name}: {e}");
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        // Starts may enable more components; those start in the next frame.
+        var batch = _pendingStart.ToArray();
+        _pendingStart.Clear();
+        foreach (var c in batch)
+        {
+            if (c.IsDestroyed || c.Started) continue;
+            if (!c.IsActiveAndEnabled)
+            {
+                continue; // it re-queues when enabled again
+            }
+            c.RunStart();
+        }
+    }
+
+    internal void RegisterActive(Component c)
+    {
+        if (!c.Started) _pendingStart.Add(c);
+        var hooks = c.Hooks;
+        if ((hooks & FrameHooks.Update) != 0) _updates.Add(c);
+        if ((hooks & FrameHooks.LateUpdate) != 0) _lateUpdates.Add(c);
+        if ((hooks & FrameHooks.FixedUpdate) != 0) _fixedUpdates.Add(c);
+    }
+
+    internal void UnregisterActive(Component c)
+    {
+        _updates.Remove(c);
+        _lateUpdates.Remove(c);
+        _fixedUpdates.Remove(c);
+    }
+
+    internal void QueueDestroy(Node node) => _destroyQueue.Add(node);
+    internal void QueueDestroy(Component c) => _componentDestroyQueue.Add(c);
+
+    private void FlushDestroys()
+    {
+        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
+        {
+            var nodes = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var n in nodes) n.DestroyImmediate();
+            var comps = _componentDestroyQueue.ToArray();
+            _componentDestroyQueue.Clear();
+            foreach (var c in comps) c.RunOnDestroy();
+        }
+    }
+
+    internal void NotifyHierarchyChanged() => HierarchyChanged?.Invoke();
+
+    public void Dispose()
+    {
+        if (t_current == this) t_current = null;
+        Store.Dispose();
+    }
+}

@@ -1,0 +1,14 @@
+using Playhouse.Engine.Core;
+
+namespace Playhouse.Engine.UI;
+
+/// <summary>
+/// The root of a screen interface. An overlay canvas draws over everything in screen space; a camera
+/// canvas is drawn by the room camera on the sorting layer "UI".
+/// </summary>
+public sealed class Canvas : Component
+{
+    public bool IsOverlay { get; set; } = true;
+    public Playhouse.Engine.Rendering.Camera Camera { get; set; }
+    public int SortingOrder { get; set; }
+}

@@ -49,6 +49,9 @@ public sealed class GameHost : IDisposable
     public TweenRunner Tweens { get; }
     public PhysicsWorld Physics { get; }
 
+    /// <summary>The device clock (local date and time); tests set it to a fixed day.</summary>
+    public Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+
     /// <summary>Draws the frame; null in a headless run.</summary>
     public Action Draw { get; set; }
 
@@ -181,9 +184,23 @@ public sealed class GameHost : IDisposable
 
     internal void NotifyHierarchyChanged() => HierarchyChanged?.Invoke();
 
+    /// <summary>Tears every scene down (each component gets OnDisable and OnDestroy) and closes the store.</summary>
     public void Dispose()
     {
-        if (t_current == this) t_current = null;
-        Store.Dispose();
+        if (_disposed) return;
+        _disposed = true;
+        t_current = this;
+        try
+        {
+            Scenes.UnloadAll();
+            FlushDestroys();
+        }
+        finally
+        {
+            t_current = null;
+            Store.Dispose();
+        }
     }
+
+    private bool _disposed;
 }

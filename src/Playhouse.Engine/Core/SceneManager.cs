@@ -93,6 +93,18 @@ public sealed class SceneManager
         op.Complete();
     }
 
+    /// <summary>Tears down the active and the persistent scene (the end of a run).</summary>
+    internal void UnloadAll()
+    {
+        _pendingSwitch = null;
+        _loading.Clear();
+        foreach (var scene in new[] { ActiveScene, PersistentScene })
+        {
+            if (scene == null) continue;
+            foreach (var root in scene.Roots.ToArray()) root.DestroyImmediate();
+        }
+    }
+
     /// <summary>Builds the first scene straight away (start-up).</summary>
     public void Start(int buildIndex)
     {

@@ -1,0 +1,8 @@
+namespace Playhouse.Game.Catalogues;
+
+/// <summary>A floor of a house.</summary>
+public enum Type_Floor
+{
+    Floor_1 = 0,
+    Floor_2 = 1,
+}

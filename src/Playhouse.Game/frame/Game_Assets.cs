@@ -1,0 +1,27 @@
+namespace Playhouse.Game.Frame;
+
+/// <summary>
+/// The designer's shared assets of one run: the live-data flags that several behaviours hold, and the
+/// catalogues read from content. Created once by the game's set-up; one per game thread.
+/// </summary>
+public sealed class Game_Assets
+{
+    [ThreadStatic] private static Game_Assets t_current;
+
+    public static Game_Assets Current
+    {
+        get => t_current ??= new Game_Assets();
+        set => t_current = value;
+    }
+
+    public string Content_Root { get; init; } = "content";
+
+    public readonly Bool_Global_Variable m_Live_Data_Coin_Change = new();
+    public readonly Bool_Global_Variable m_Live_Data_Change_Language = new();
+    public readonly Bool_Global_Variable m_Live_Data_Load_Data_Done = new();
+    public readonly Bool_Global_Variable m_Live_Data_Start_Drag_Drop = new();
+    public readonly Bool_Global_Variable m_Live_Data_Holding_Item_UI = new();
+
+    /// <summary>The localisation service's current language name, once one is wired in.</summary>
+    public Func<string> Current_Language_Name { get; set; }
+}

@@ -1,0 +1,17 @@
+using Playhouse.Game.World;
+
+namespace Playhouse.Game.Frame;
+
+/// <summary>Registers the game's scenes with a host and starts the first one.</summary>
+public static class Game_Setup
+{
+    public static void Install(GameHost host, Game_Options options)
+    {
+        Game_Assets.Current = new Game_Assets { Content_Root = options.Content_Root };
+
+        host.Scenes.Register((int)Type_Scene.Loading, nameof(Type_Scene.Loading), s => Scene_Loading.Build(s, options));
+        host.Scenes.Register((int)Type_Scene.Home, nameof(Type_Scene.Home), Scene_Home.Build);
+    }
+
+    public static void Start(GameHost host) => host.Scenes.Start((int)Type_Scene.Loading);
+}

@@ -1,0 +1,71 @@
+using Playhouse.Engine.Rendering;
+using Playhouse.Engine.UI;
+
+namespace Playhouse.Game.Frame;
+
+/// <summary>The first scene: the run-long managers, then the loading bar.</summary>
+public static class Scene_Loading
+{
+    public static readonly Color Background = Color.FromHex("#FFE9D6");
+    public static readonly Color Bar_Track = Color.FromHex("#F3C9A8");
+    public static readonly Color Bar_Fill = Color.FromHex("#FF7A59");
+    public static readonly Color Text = Color.FromHex("#8A4B2A");
+
+    public static void Build(Scene scene, Game_Options options)
+    {
+        // The order matters: RootManager first, then DataSaved, then the dispatcher and the canvas.
+        var root = new Node("RootManager");
+        var rootManager = root.AddComponent<RootManager>();
+        rootManager.DisEnableLog = options.Disable_Log;
+        rootManager.is_Full_Coin = options.Full_Coin;
+        scene.Add(root);
+
+        scene.CreateNode("DataSaved").AddComponent<DataSaved>();
+        scene.CreateNode("Update_Manager").AddComponent<Update_Manager>();
+
+        var canvasNode = new Node("Global_Canvas");
+        canvasNode.AddComponent<Canvas>().SortingOrder = 10;
+        canvasNode.AddComponent<RectTransform>().Stretch();
+        canvasNode.AddComponent<Global_Canvas>();
+        scene.Add(canvasNode);
+
+        var camera = scene.CreateNode("Main Camera").AddComponent<Camera>();
+        camera.Background = Background;
+
+        Build_Loading_Bar(scene);
+    }
+
+    private static void Build_Loading_Bar(Scene scene)
+    {
+        var canvasNode = new Node("Canvas_Loading");
+        canvasNode.AddComponent<Canvas>();
+        canvasNode.AddComponent<RectTransform>().Stretch();
+
+        var back = UI_Build.Image(canvasNode, "Background", null, Background);
+        back.GetComponent<RectTransform>().Stretch();
+
+        var logo = UI_Build.Image(canvasNode, "Logo", "ui/logo_house", Color.White);
+        logo.GetComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(420, 420), new Vector2(0.5f, 0.5f));
+        logo.GetComponent<Image>().PreserveAspect = true;
+
+        var track = UI_Build.Image(canvasNode, "Bar_Track", null, Bar_Track);
+        track.GetComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(900, 56));
+        track.GetComponent<Image>().CornerRadius = 28;
+
+        var fill = UI_Build.Image(track, "Bar_Fill", null, Bar_Fill);
+        fill.GetComponent<RectTransform>().Stretch(6, 6, 6, 6);
+        var fillImage = fill.GetComponent<Image>();
+        fillImage.CornerRadius = 22;
+        fillImage.Filled = true;
+        fillImage.FillMethod = ImageFillMethod.Horizontal;
+        fillImage.FillAmount = 0;
+
+        var text = UI_Build.Label(canvasNode, "Txt_Loading", " ...0%", 44, Text);
+        text.GetComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -280), new Vector2(900, 70));
+
+        var bar = canvasNode.AddComponent<UI_Loading_Start_Game>();
+        bar.loadingSlider = fillImage;
+        bar.txt_loading = text.GetComponent<Label>();
+        scene.Add(canvasNode);
+    }
+}

@@ -1,0 +1,63 @@
+using Playhouse.Engine.UI;
+
+namespace Playhouse.Game.Frame;
+
+/// <summary>
+/// The start-up loading bar: fills in random steps to 90 %, then loads the home scene in the background
+/// and lets it activate once it is ready and at least one second has passed.
+/// </summary>
+public sealed class UI_Loading_Start_Game : Component
+{
+    public Image loadingSlider;
+    public Label txt_loading;
+    public bool isShowADLoading;
+
+    /// <summary>The shown progress, 0..1 (may run past 1 internally; the bar never shows more).</summary>
+    public float Progress { get; private set; }
+
+    protected override void Start()
+    {
+        StartCoroutine(Run());
+    }
+
+    private IEnumerator Run()
+    {
+        float startTime = Time.Time;
+        isShowADLoading = false;
+        Progress = 0f;
+        Show(0f);
+
+        var random = Host.Random;
+        do
+        {
+            float wait = random.Range(0.04f, 0.5f);
+            float step = random.Range(0.025f, 0.075f);
+            Progress += step;
+            if (Progress >= 0.65f && !isShowADLoading && Monetisation.Is_App_Open_Ad_Ready())
+            {
+                Monetisation.Show_App_Open_Ad();
+                isShowADLoading = true;
+                Progress = 0.99f;
+            }
+            Show(Progress);
+            yield return Wait.Seconds(wait);
+        } while (Progress < 0.9f);
+
+        DataSaved.Set_Type_Action_Change_Scene(Type_Action_Change_Scene.Loading_To_Home);
+        var load = Host.Scenes.LoadSceneAsync((int)Type_Scene.Home);
+        load.AllowSceneActivation = false;
+        // At least one second in all, counted from the first frame of the bar.
+        while (!load.IsDone)
+        {
+            if (load.Progress >= 0.9f && Time.Time - startTime >= 1f) load.AllowSceneActivation = true;
+            yield return null;
+        }
+    }
+
+    private void Show(float progress)
+    {
+        float shown = MathF.Min(progress, 1f);
+        if (loadingSlider != null) loadingSlider.FillAmount = shown;
+        if (txt_loading != null) txt_loading.Text = " ..." + (int)(shown * 100f) + "%";
+    }
+}

@@ -1,0 +1,48 @@
+namespace Playhouse.Game.Persistence;
+
+/// <summary>Stored text forms of lists, and integer time stamps of dates.</summary>
+public static class MyExtensions
+{
+    private static readonly DateTime s_epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+
+    public static string Convert_ListInt_To_String<T>(IList<T> list, string split)
+    {
+        if (list == null || list.Count == 0) return "";
+        return string.Join(split, list.Select(e => e?.ToString() ?? ""));
+    }
+
+    /// <summary>
+    /// Cuts at every occurrence of the separator's first character; empty pieces stay. Text without the
+    /// separator is one element; empty text is an empty list.
+    /// </summary>
+    public static List<string> Convert_String_To_ListInt(string input, string split)
+    {
+        var result = new List<string>();
+        if (string.IsNullOrEmpty(input)) return result;
+        if (string.IsNullOrEmpty(split) || !input.Contains(split))
+        {
+            result.Add(input);
+            return result;
+        }
+        result.AddRange(input.Split(split[0]));
+        return result;
+    }
+
+    // Differences are taken on calendar values: the time zone of the date is ignored.
+    private static TimeSpan Since_Epoch(DateTime date) =>
+        DateTime.SpecifyKind(date, DateTimeKind.Unspecified) - s_epoch;
+
+    public static int Get_TimeStamp(DateTime date) => (int)Math.Truncate(Since_Epoch(date).TotalSeconds);
+
+    public static int Get_TimeStamp_Not_Second(DateTime date) => Get_TimeStamp(date.Date);
+
+    public static int Get_TimeStamp_Day(DateTime date) => (int)Math.Truncate(Since_Epoch(date).TotalDays);
+
+    public static int Get_TimeStamp_Seconds(DateTime date) => Get_TimeStamp(date);
+
+    public static DateTime TimeStamp_To_Date(int stamp) => s_epoch.AddSeconds(stamp);
+
+    public static int Get_Sub_Day(DateTime a, DateTime b) => Get_TimeStamp_Day(a) - Get_TimeStamp_Day(b);
+
+    public static int Get_Sub_Second(DateTime a, DateTime b) => Get_TimeStamp_Seconds(a) - Get_TimeStamp_Seconds(b);
+}

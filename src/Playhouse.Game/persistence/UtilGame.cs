@@ -1,0 +1,72 @@
+using Playhouse.Engine.Storage;
+
+namespace Playhouse.Game.Persistence;
+
+/// <summary>
+/// The typed accessors of the preference store. The caller's key is never used as it stands: the stored
+/// key is key + "_" + child + "_" + the package identifier. Every write commits at once.
+/// </summary>
+public static class UtilGame
+{
+    public const string Child_None = "none";
+
+    private static IPreferenceStore Store => GameHost.Current.Store;
+
+    public static string Compose_Key(string key, string child) =>
+        key + "_" + child + "_" + GameHost.Current.App.PackageIdentifier;
+
+    public static void SetDataString(string key, string value, string child) => Store.SetText(Compose_Key(key, child), value ?? "");
+    public static void SetDataInt(string key, int value, string child) => Store.SetInt(Compose_Key(key, child), value);
+    public static void SetDataBool(string key, bool value, string child) => Store.SetBool(Compose_Key(key, child), value);
+    public static void SetDataVector2(string key, Vector2 value, string child) => Store.SetVector2(Compose_Key(key, child), value);
+
+    /// <summary>Takes a 2D point and keeps it as a 3D value whose z is 0.</summary>
+    public static void SetDataVector3(string key, Vector2 value, string child) =>
+        Store.SetVector3(Compose_Key(key, child), new Vector3(value, 0));
+
+    public static string GetDataString(string key, string defualt, string child) => Store.GetText(Compose_Key(key, child), defualt);
+    public static int GetDataInt(string key, int defualt, string child) => Store.GetInt(Compose_Key(key, child), defualt);
+    public static bool GetDataBool(string key, bool defualt, string child) => Store.GetBool(Compose_Key(key, child), defualt);
+    public static Vector2 GetDataVector2(string key, Vector2 defualt, string child) => Store.GetVector2(Compose_Key(key, child), defualt);
+
+    public static Vector2 GetDataVector3(string key, Vector2 defualt, string child)
+    {
+        var v = Store.GetVector3(Compose_Key(key, child), new Vector3(defualt, 0));
+        return new Vector2(v.X, v.Y);
+    }
+
+    public static bool isHashkeyData(string key, string child) => Store.Has(Compose_Key(key, child));
+    public static void DeleteKeyData(string key, string child) => Store.Delete(Compose_Key(key, child));
+
+    public static bool GetBool(string key, bool adefualt) => GetDataBool(key, adefualt, Child_None);
+    public static void SetBool(string key, bool value) => SetDataBool(key, value, Child_None);
+    public static string GetString(string key, string adefualt) => GetDataString(key, adefualt, Child_None);
+    public static void SetString(string key, string value) => SetDataString(key, value, Child_None);
+
+    public const string KEY_INSTALL_GAME = "KEY_INSTALL_GAME";
+    public const string KEY_FIRST_TIME_CLICK_HOUSE = "KEY_FIRST_TIME_CLICK_HOUSE";
+
+    public static bool CheckIsInstallNew() => GetBool(KEY_INSTALL_GAME, true);
+    public static void SetInstallNew(bool state) => SetBool(KEY_INSTALL_GAME, state);
+    public static bool CheckFirstTimeClickHouse() => GetBool(KEY_FIRST_TIME_CLICK_HOUSE, true);
+    public static void SetFirstTimeClickHouse(bool state) => SetBool(KEY_FIRST_TIME_CLICK_HOUSE, state);
+
+    /// <summary>Only the advertising stand-in asks; a desktop family game reports what the OS says.</summary>
+    public static bool IsConnectionNetwork()
+    {
+        try
+        {
+            return System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable();
+        }
+        catch
+        {
+            return false;
+        }
+    }
+
+    // ----- the plain store: keys written under exactly their name ----------------------------------
+
+    public static bool Plain_Has(string key) => Store.Has(key);
+    public static int Plain_Get_Int(string key, int defualt) => Store.GetInt(key, defualt);
+    public static void Plain_Set_Int(string key, int value) => Store.SetInt(key, value);
+}

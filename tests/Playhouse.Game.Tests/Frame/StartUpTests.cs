@@ -1,0 +1,101 @@
+using Playhouse.Engine.Core;
+using Playhouse.Engine.Storage;
+using Playhouse.Game.Frame;
+using Playhouse.Game.Persistence;
+
+namespace Playhouse.Game.Tests.Frame;
+
+public class StartUpTests
+{
+    [Fact]
+    public void First_start_reaches_home_and_writes_the_start_up_keys()
+    {
+        using var log = Log.Capture();
+        using var run = new GameRun().Start();
+        Assert.Equal("Loading", run.Scene);
+        run.Until(() => run.Scene == "Home");
+
+        var s = run.Store;
+        Assert.True(s.GetBool(GameRun.Key("First_Install_All"), false));
+        Assert.True(s.GetBool(GameRun.Key("KEY_FIRST_TIME_CLICK_HOUSE"), false));
+        Assert.True(s.GetBool(GameRun.Key("Key_On_Start_Root_Manager"), false));
+        Assert.True(s.GetBool(GameRun.Key("Key_Is_Show_Rate_App"), false));
+        Assert.Equal(0, s.GetInt(GameRun.Key("Key_Type_Action_Change_Scene"), -1));
+        Assert.Equal(MyExtensions.Get_TimeStamp_Not_Second(GameRun.Today), s.GetInt(GameRun.Key("KEY_Last_Date_Played"), -1));
+        Assert.Contains(log.Lines, l => l.Contains("Scene active: Home (1)"));
+        Assert.NotNull(RootManager.Instance);
+        Assert.NotNull(Update_Manager.Instance);
+        Assert.NotNull(Global_Canvas.Instance);
+        Assert.NotNull(DataSaved.Instance);
+    }
+
+    [Fact]
+    public void Loading_bar_climbs_in_steps_and_never_shows_more_than_100_percent()
+    {
+        using var run = new GameRun().Start();
+        var bar = run.Host.Scenes.ActiveScene.Find<UI_Loading_Start_Game>();
+        var texts = new List<string>();
+        float lastFill = 0;
+        float firstHomeTime = -1;
+        for (int i = 0; i < 2000 && run.Scene == "Loading"; i++)
+        {
+            run.Frames(1);
+            if (run.Scene != "Loading") { firstHomeTime = run.Host.Time.Time; break; }
+            Assert.InRange(bar.loadingSlider.FillAmount, lastFill, 1f);
+            lastFill = bar.loadingSlider.FillAmount;
+            texts.Add(bar.txt_loading.Text);
+        }
+        Assert.Equal("Home", run.Scene);
+        Assert.True(firstHomeTime >= 1f);
+        Assert.StartsWith(" ...", texts[0]);
+        Assert.All(texts, t => Assert.InRange(int.Parse(t[4..^1]), 0, 100));
+        Assert.True(lastFill >= 0.9f);
+    }
+
+    [Fact]
+    public void Rating_counter_resets_on_a_new_day_and_not_on_the_same_day()
+    {
+        var store = new MemoryPreferenceStore();
+        var yesterday = GameRun.Today.AddDays(-1);
+        store.SetBool(GameRun.Key("KEY_Is_New_Day"), false);
+        store.SetInt(GameRun.Key("KEY_Last_Date_Played"), MyExtensions.Get_TimeStamp_Not_Second(GameRun.Today));
+        store.SetInt(GameRun.Key("Key_Count_Show_Rate_App_Daily"), 3);
+        using (var sameDay = new GameRun(store).Start())
+        {
+            sameDay.Frames(2);
+            Assert.Equal(3, store.GetInt(GameRun.Key("Key_Count_Show_Rate_App_Daily"), -1));
+        }
+
+        store.SetInt(GameRun.Key("KEY_Last_Date_Played"), MyExtensions.Get_TimeStamp_Not_Second(yesterday));
+        using (var nextDay = new GameRun(store).Start())
+        {
+            nextDay.Frames(2);
+            Assert.Equal(0, store.GetInt(GameRun.Key("Key_Count_Show_Rate_App_Daily"), -1));
+            Assert.True(store.GetBool(GameRun.Key("KEY_Is_New_Day"), false));
+        }
+    }
+
+    [Fact]
+    public void Full_coin_switch_fills_the_purse_after_the_first_frame()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(GameRun.Key("key_coin"), 7);
+        using var run = new GameRun(store, options: new Game_Options { Content_Root = GameRun.ContentRoot, Full_Coin = true }).Start();
+        int notified = 0;
+        Game_Assets.Current.m_Live_Data_Coin_Change.OnValueChanged += () => notified++;
+        run.Frames(1);
+        Assert.Equal(10000, store.GetInt(GameRun.Key("key_coin"), 0));
+        Assert.True(notified >= 1);
+    }
+
+    [Fact]
+    public void A_second_start_keeps_every_entry()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var first = new GameRun(store).Start()) first.Until(() => first.Scene == "Home");
+        var before = store.All().ToDictionary(e => e.Key, e => e.Value);
+        using (var second = new GameRun(store).Start()) second.Until(() => second.Scene == "Home");
+        foreach (var (k, v) in before) Assert.True(store.Has(k), k);
+        Assert.Equal(before.Count, store.All().Count);
+    }
+}

@@ -1,0 +1,65 @@
+using Playhouse.Engine.Core;
+using Playhouse.Engine.Storage;
+using Playhouse.Game.Frame;
+
+namespace Playhouse.Game.Tests;
+
+/// <summary>A whole game running headless in the test's thread, on a store the test can look into.</summary>
+public sealed class GameRun : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    public static readonly DateTime Today = new(2026, 12, 24, 10, 30, 0);
+
+    public GameRun(IPreferenceStore store = null, DateTime? now = null, Game_Options options = null, int seed = 1, int versionCode = AppInfo.DefaultVersionCode)
+    {
+        Store = store ?? new MemoryPreferenceStore();
+        Host = new GameHost(Store, new AppInfo { VersionCode = versionCode }, seed);
+        var clock = now ?? Today;
+        Host.Clock = () => clock;
+        Game_Setup.Install(Host, options ?? new Game_Options { Content_Root = ContentRoot });
+    }
+
+    public GameHost Host { get; }
+    public IPreferenceStore Store { get; }
+
+    public static string ContentRoot
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            {
+                var c = Path.Combine(dir.FullName, "content");
+                if (Directory.Exists(Path.Combine(dir.FullName, "src")) && Directory.Exists(c)) return c;
+            }
+            throw new DirectoryNotFoundException("content folder of the repository");
+        }
+    }
+
+    public GameRun Start()
+    {
+        Game_Setup.Start(Host);
+        return this;
+    }
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) Host.Step(Frame);
+    }
+
+    /// <summary>Runs frames until the condition holds; fails after <paramref name="max"/> frames.</summary>
+    public int Until(Func<bool> condition, int max = 3000)
+    {
+        for (int i = 0; i < max; i++)
+        {
+            if (condition()) return i;
+            Host.Step(Frame);
+        }
+        throw new TimeoutException($"Condition not met in {max} frames.");
+    }
+
+    public string Scene => Host.Scenes.ActiveScene?.Name;
+
+    public static string Key(string logical) => logical + "_none_" + AppInfo.DefaultPackageIdentifier;
+
+    public void Dispose() => Host.Dispose();
+}

@@ -60,20 +60,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         Path = path;
-        // No pooling: a closed store must release the file at once, so that a damaged one can be
-        // moved aside and a test can reopen what it wrote.
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-            DefaultTimeout = 5,
-        }.ToString());
+        // The file is judged on a read-only connection first: a read-write one, on closing, checkpoints
+        // and deletes the WAL beside the file, and a file that is not ours must be left as it was.
+        bool fresh = !File.Exists(path) || CheckExisting();
+        _connection = Connect(SqliteOpenMode.ReadWriteCreate);
         try
         {
             _connection.Open();
-            // Everything up to here only reads, so a file that turns out not to be ours is left as it was.
-            bool fresh = CheckSchema();
             // WAL with synchronous=NORMAL: a commit is in the WAL file, and so survives the game being
             // killed, the moment it returns; only a power cut may lose the last commits before the next
             // checkpoint. That keeps a committed write near 20 µs, where FULL would pay an fsync each.
@@ -131,7 +124,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
         // The game rewrites whole records field by field; an unchanged field need not cost a commit.
         // Once a commit has failed the file may lag behind memory, so then every write goes through.
-        if (FailedCommitCount == 0 && _entries.TryGetValue(key, out var old) && old.Equals(value)) return;
+        if (FailedCommitCount == 0 && _entries.TryGetValue(key, out var old) && IsSame(old, value)) return;
         _entries[key] = value;
         Commit(() => WriteEntry(key, value));
     }
@@ -192,7 +185,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         foreach (var (k, v) in batch)
         {
             bool had = _entries.TryGetValue(k, out var old);
-            if (FailedCommitCount == 0 && (v.HasValue ? had && old.Equals(v.Value) : !had)) continue;
+            if (FailedCommitCount == 0 && (v.HasValue ? had && IsSame(old, v.Value) : !had)) continue;
             if (v.HasValue) _entries[k] = v.Value;
             else _entries.Remove(k);
             changes.Add(new(k, v));
@@ -239,6 +232,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
     }
 
+    // Bit for bit, unlike StoredValue.Equals: -0 and 0, or two NaNs, are different things to store.
+    private static bool IsSame(StoredValue a, StoredValue b) => a.Kind == b.Kind && a.Kind switch
+    {
+        StoredKind.Text => string.Equals(a.AsText, b.AsText, StringComparison.Ordinal),
+        StoredKind.Int or StoredKind.Bool => a.AsInt == b.AsInt,
+        _ => SameBits(a.AsVector3.X, b.AsVector3.X) && SameBits(a.AsVector3.Y, b.AsVector3.Y) && SameBits(a.AsVector3.Z, b.AsVector3.Z),
+    };
+
+    private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
     private void WriteEntry(string key, StoredValue value)
     {
         var p = _upsert.Parameters;
@@ -258,24 +261,36 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     // ----- opening ---------------------------------------------------------------------------------
 
-    /// <summary>Checks the file's layout; true for an empty file that still needs the table.</summary>
-    private bool CheckSchema()
+    // No pooling: a closed store must release the file at once, so that a damaged one can be moved
+    // aside and a test can reopen what it wrote.
+    private SqliteConnection Connect(SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
     {
-        int version = Convert.ToInt32(Scalar("PRAGMA user_version"));
+        DataSource = Path,
+        Mode = mode,
+        Pooling = false,
+        DefaultTimeout = 5,
+    }.ToString());
+
+    /// <summary>Checks the layout of an existing file; true for an empty one that still needs the table.</summary>
+    private bool CheckExisting()
+    {
+        using var check = Connect(SqliteOpenMode.ReadOnly);
+        check.Open();
+        int version = Convert.ToInt32(Scalar(check, "PRAGMA user_version"));
         if (version > SchemaVersion) throw new StoreFromNewerBuildException(Path, version, SchemaVersion);
         if (version == 0)
         {
-            long objects = Convert.ToInt64(Scalar("SELECT count(*) FROM sqlite_master"));
+            long objects = Convert.ToInt64(Scalar(check, "SELECT count(*) FROM sqlite_master"));
             if (objects != 0)
                 throw new StoreUnreadableException($"{Path} is an SQLite file of something else (it has tables but no store version)");
             return true;
         }
         if (version < SchemaVersion) Migrate(version);
-        CheckColumns();
+        CheckColumns(check);
         // A damaged page outside the rows read at open would surface on a later write; find it now,
         // while the file can still be set aside, rather than in the middle of play.
-        string check = Convert.ToString(Scalar("PRAGMA quick_check"));
-        if (check != "ok") throw new StoreUnreadableException($"{Path} failed its integrity check: {check}");
+        string result = Convert.ToString(Scalar(check, "PRAGMA quick_check"));
+        if (result != "ok") throw new StoreUnreadableException($"{Path} failed its integrity check: {result}");
         return false;
     }
 
@@ -291,14 +306,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     private static void Migrate(int fromVersion)
     {
-        // Each later layout adds its step here, in order, inside one transaction with the version bump.
+        // Each later layout adds its step here, in order, inside one transaction with the version bump
+        // (on the read-write connection, once the file is known to be a store).
         throw new StoreUnreadableException($"no way to read store version {fromVersion}");
     }
 
-    private void CheckColumns()
+    private void CheckColumns(SqliteConnection connection)
     {
         var found = new List<(string Name, string Type, bool Key)>();
-        using (var cmd = _connection.CreateCommand())
+        using (var cmd = connection.CreateCommand())
         {
             cmd.CommandText = $"PRAGMA table_info({TableName})";
             using var reader = cmd.ExecuteReader();
@@ -411,9 +427,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         cmd.ExecuteNonQuery();
     }
 
-    private object Scalar(string sql)
+    private static object Scalar(SqliteConnection connection, string sql)
     {
-        using var cmd = _connection.CreateCommand();
+        using var cmd = connection.CreateCommand();
         cmd.CommandText = sql;
         return cmd.ExecuteScalar();
     }

@@ -1,0 +1,450 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using Microsoft.Data.Sqlite;
+using Playhouse.Engine.Core;
+using Playhouse.Engine.Storage;
+
+namespace Playhouse.Store;
+
+/// <summary>
+/// The preference store on an SQLite file: one table of typed entries keyed by the composed key text.
+/// Every entry is held in memory from the moment the store opens, so reads (which run every frame)
+/// never touch the disk; only writes do. Use it from the main thread only.
+/// </summary>
+/// <remarks>
+/// The constructor throws when the file cannot be used as a store (not SQLite, damaged, another
+/// table layout, a schema newer than this build knows); <see cref="StoreOpener"/> decides what to do
+/// with such a file. After the store is open, disk errors are logged and never thrown: the game keeps
+/// running on the in-memory entries.
+/// </remarks>
+public sealed class SqlitePreferenceStore : IPreferenceStore
+{
+    /// <summary>
+    /// The layout this build writes, kept in <c>PRAGMA user_version</c>. Raise it with every change of
+    /// the table and add the step that brings the previous layout forward in <see cref="Migrate"/>:
+    /// a store written by one build must be readable by the next.
+    /// </summary>
+    /// <remarks>
+    /// Version 1: <c>entries(key TEXT PRIMARY KEY, kind INTEGER, text_value TEXT, int_value INTEGER,
+    /// float_bits BLOB) WITHOUT ROWID</c>. Text goes in text_value; Int and Bool (0/1) in int_value;
+    /// Float, Vector2 and Vector3 in float_bits as 1, 2 or 3 little-endian IEEE 754 singles.
+    /// </remarks>
+    public const int SchemaVersion = 1;
+
+    private const string TableName = "entries";
+
+    // The float components are kept as their bit patterns rather than as REAL: SQLite turns NaN into
+    // NULL and may store -0.0 as the integer 0, and a stored float must read back as the same float.
+    private static readonly (string Name, string Type, bool Key)[] s_columns =
+    {
+        ("key", "TEXT", true),
+        ("kind", "INTEGER", false),
+        ("text_value", "TEXT", false),
+        ("int_value", "INTEGER", false),
+        ("float_bits", "BLOB", false),
+    };
+
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteCommand _delete;
+    private readonly Dictionary<string, StoredValue> _entries = new(StringComparer.Ordinal);
+    private Dictionary<string, StoredValue?> _batch;
+    private int _batchDepth;
+    private bool _disposed;
+
+    /// <summary>Opens (or creates) the store file at <paramref name="path"/> and loads every entry.</summary>
+    /// <exception cref="StoreUnreadableException">The file is SQLite but not a store this build can read.</exception>
+    /// <exception cref="StoreFromNewerBuildException">A later build wrote the file.</exception>
+    /// <exception cref="SqliteException">The file is not SQLite, is damaged or cannot be opened.</exception>
+    public SqlitePreferenceStore(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        Path = path;
+        // The file is judged on a read-only connection first: a read-write one, on closing, checkpoints
+        // and deletes the WAL beside the file, and a file that is not ours must be left as it was.
+        bool fresh = !File.Exists(path) || CheckExisting();
+        _connection = Connect(SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            _connection.Open();
+            // WAL with synchronous=NORMAL: a commit is in the WAL file, and so survives the game being
+            // killed, the moment it returns; only a power cut may lose the last commits before the next
+            // checkpoint. That keeps a committed write near 20 µs, where FULL would pay an fsync each.
+            Execute("PRAGMA journal_mode=WAL");
+            Execute("PRAGMA synchronous=NORMAL");
+            if (fresh) CreateSchema();
+            LoadEntries();
+            _upsert = Command(
+                $"INSERT OR REPLACE INTO {TableName} (key, kind, text_value, int_value, float_bits) " +
+                "VALUES ($key, $kind, $text, $int, $float)",
+                ("$key", SqliteType.Text), ("$kind", SqliteType.Integer), ("$text", SqliteType.Text),
+                ("$int", SqliteType.Integer), ("$float", SqliteType.Blob));
+            _delete = Command($"DELETE FROM {TableName} WHERE key = $key", ("$key", SqliteType.Text));
+        }
+        catch
+        {
+            _upsert?.Dispose();
+            _connection.Dispose();
+            throw;
+        }
+    }
+
+    public string Path { get; }
+
+    /// <summary>Transactions written to the file (single writes and whole batches).</summary>
+    public int CommitCount { get; private set; }
+
+    /// <summary>Writes that did not reach the file (each was logged); their values live on in memory.</summary>
+    public int FailedCommitCount { get; private set; }
+
+    public bool TryGet(string key, out StoredValue value)
+    {
+        if (_batch != null && key != null && _batch.TryGetValue(key, out var pending))
+        {
+            value = pending ?? default;
+            return pending.HasValue;
+        }
+        if (key == null)
+        {
+            value = default;
+            return false;
+        }
+        return _entries.TryGetValue(key, out value);
+    }
+
+    public bool Has(string key) => TryGet(key, out _);
+
+    public void Set(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_batch != null)
+        {
+            _batch[key] = value;
+            return;
+        }
+        // The game rewrites whole records field by field; an unchanged field need not cost a commit.
+        // Once a commit has failed the file may lag behind memory, so then every write goes through.
+        if (FailedCommitCount == 0 && _entries.TryGetValue(key, out var old) && IsSame(old, value)) return;
+        _entries[key] = value;
+        Commit(() => WriteEntry(key, value));
+    }
+
+    public void Delete(string key)
+    {
+        if (key == null) return;
+        if (_batch != null)
+        {
+            _batch[key] = null;
+            return;
+        }
+        if (!_entries.Remove(key) && FailedCommitCount == 0) return;
+        Commit(() => DeleteEntry(key));
+    }
+
+    public IReadOnlyList<KeyValuePair<string, StoredValue>> All()
+    {
+        var merged = new Dictionary<string, StoredValue>(_entries, StringComparer.Ordinal);
+        if (_batch != null)
+            foreach (var (k, v) in _batch)
+                if (v.HasValue) merged[k] = v.Value;
+                else merged.Remove(k);
+        return merged.OrderBy(e => e.Key, StringComparer.Ordinal).ToList();
+    }
+
+    public IDisposable BeginBatch()
+    {
+        if (_batchDepth++ == 0) _batch = new Dictionary<string, StoredValue?>(StringComparer.Ordinal);
+        return new BatchScope(this);
+    }
+
+    /// <summary>
+    /// Nothing to do: outside a batch every write has already committed, and the writes of an open
+    /// batch must wait for its end to land all together.
+    /// </summary>
+    public void Flush() { }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        if (_batch != null && _batch.Count > 0)
+            Log.Warning($"Preference store closed inside a batch: its {_batch.Count} pending writes were not saved.");
+        _batch = null;
+        _batchDepth = 0;
+        _disposed = true;
+        _upsert?.Dispose();
+        _delete?.Dispose();
+        _connection.Dispose();
+    }
+
+    private void EndBatch()
+    {
+        if (_batchDepth == 0 || --_batchDepth > 0) return;
+        var batch = _batch;
+        _batch = null;
+        var changes = new List<KeyValuePair<string, StoredValue?>>(batch.Count);
+        foreach (var (k, v) in batch)
+        {
+            bool had = _entries.TryGetValue(k, out var old);
+            if (FailedCommitCount == 0 && (v.HasValue ? had && IsSame(old, v.Value) : !had)) continue;
+            if (v.HasValue) _entries[k] = v.Value;
+            else _entries.Remove(k);
+            changes.Add(new(k, v));
+        }
+        if (changes.Count == 0) return;
+        Commit(() =>
+        {
+            using var tx = _connection.BeginTransaction();
+            _upsert.Transaction = tx;
+            _delete.Transaction = tx;
+            try
+            {
+                foreach (var (k, v) in changes)
+                    if (v.HasValue) WriteEntry(k, v.Value);
+                    else DeleteEntry(k);
+                tx.Commit();
+            }
+            finally
+            {
+                _upsert.Transaction = null;
+                _delete.Transaction = null;
+            }
+        });
+    }
+
+    private void Commit(Action write)
+    {
+        if (_disposed)
+        {
+            FailedCommitCount++;
+            Log.Warning("Preference store written after it was closed: the change lives only until exit.");
+            return;
+        }
+        try
+        {
+            write();
+            CommitCount++;
+        }
+        catch (Exception e)
+        {
+            // The player's change stays in memory for this run; the log says it did not reach the disk.
+            FailedCommitCount++;
+            Log.Error($"Preference store {Path}: a write did not reach the disk: {e.Message}");
+        }
+    }
+
+    // Bit for bit, unlike StoredValue.Equals: -0 and 0, or two NaNs, are different things to store.
+    private static bool IsSame(StoredValue a, StoredValue b) => a.Kind == b.Kind && a.Kind switch
+    {
+        StoredKind.Text => string.Equals(a.AsText, b.AsText, StringComparison.Ordinal),
+        StoredKind.Int or StoredKind.Bool => a.AsInt == b.AsInt,
+        _ => SameBits(a.AsVector3.X, b.AsVector3.X) && SameBits(a.AsVector3.Y, b.AsVector3.Y) && SameBits(a.AsVector3.Z, b.AsVector3.Z),
+    };
+
+    private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    private void WriteEntry(string key, StoredValue value)
+    {
+        var p = _upsert.Parameters;
+        p[0].Value = key;
+        p[1].Value = (int)value.Kind;
+        p[2].Value = value.Kind == StoredKind.Text ? value.AsText : DBNull.Value;
+        p[3].Value = value.Kind is StoredKind.Int or StoredKind.Bool ? value.AsInt : DBNull.Value;
+        p[4].Value = EncodeFloats(value) ?? (object)DBNull.Value;
+        _upsert.ExecuteNonQuery();
+    }
+
+    private void DeleteEntry(string key)
+    {
+        _delete.Parameters[0].Value = key;
+        _delete.ExecuteNonQuery();
+    }
+
+    // ----- opening ---------------------------------------------------------------------------------
+
+    // No pooling: a closed store must release the file at once, so that a damaged one can be moved
+    // aside and a test can reopen what it wrote.
+    private SqliteConnection Connect(SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
+    {
+        DataSource = Path,
+        Mode = mode,
+        Pooling = false,
+        DefaultTimeout = 5,
+    }.ToString());
+
+    /// <summary>Checks the layout of an existing file; true for an empty one that still needs the table.</summary>
+    private bool CheckExisting()
+    {
+        using var check = Connect(SqliteOpenMode.ReadOnly);
+        check.Open();
+        int version = Convert.ToInt32(Scalar(check, "PRAGMA user_version"));
+        if (version > SchemaVersion) throw new StoreFromNewerBuildException(Path, version, SchemaVersion);
+        if (version == 0)
+        {
+            long objects = Convert.ToInt64(Scalar(check, "SELECT count(*) FROM sqlite_master"));
+            if (objects != 0)
+                throw new StoreUnreadableException($"{Path} is an SQLite file of something else (it has tables but no store version)");
+            return true;
+        }
+        if (version < SchemaVersion) Migrate(version);
+        CheckColumns(check);
+        // A damaged page outside the rows read at open would surface on a later write; find it now,
+        // while the file can still be set aside, rather than in the middle of play.
+        string result = Convert.ToString(Scalar(check, "PRAGMA quick_check"));
+        if (result != "ok") throw new StoreUnreadableException($"{Path} failed its integrity check: {result}");
+        return false;
+    }
+
+    private void CreateSchema()
+    {
+        using var tx = _connection.BeginTransaction();
+        Execute(
+            $"CREATE TABLE {TableName} (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, " +
+            "text_value TEXT, int_value INTEGER, float_bits BLOB) WITHOUT ROWID", tx);
+        Execute($"PRAGMA user_version = {SchemaVersion}", tx);
+        tx.Commit();
+    }
+
+    private static void Migrate(int fromVersion)
+    {
+        // Each later layout adds its step here, in order, inside one transaction with the version bump
+        // (on the read-write connection, once the file is known to be a store).
+        throw new StoreUnreadableException($"no way to read store version {fromVersion}");
+    }
+
+    private void CheckColumns(SqliteConnection connection)
+    {
+        var found = new List<(string Name, string Type, bool Key)>();
+        using (var cmd = connection.CreateCommand())
+        {
+            cmd.CommandText = $"PRAGMA table_info({TableName})";
+            using var reader = cmd.ExecuteReader();
+            while (reader.Read())
+                found.Add((reader.GetString(1), reader.GetString(2).ToUpperInvariant(), reader.GetInt64(5) != 0));
+        }
+        if (!found.SequenceEqual(s_columns))
+        {
+            string columns = found.Count == 0 ? "no entries table" : string.Join(", ", found.Select(c => $"{c.Name} {c.Type}"));
+            throw new StoreUnreadableException($"{Path} has store version {SchemaVersion} but another table layout ({columns})");
+        }
+    }
+
+    private void LoadEntries()
+    {
+        var skipped = new List<string>();
+        using var cmd = _connection.CreateCommand();
+        cmd.CommandText = $"SELECT key, kind, text_value, int_value, float_bits FROM {TableName}";
+        using var reader = cmd.ExecuteReader();
+        while (reader.Read())
+        {
+            object key = reader.GetValue(0);
+            if (key is string k && TryDecode(reader.GetValue(1), reader.GetValue(2), reader.GetValue(3), reader.GetValue(4), out var value))
+                _entries[k] = value;
+            else
+                skipped.Add(Convert.ToString(key));
+        }
+        // A malformed row reads as absent (so as its default); it stays in the file untouched until the
+        // game writes that key again.
+        if (skipped.Count > 0)
+            Log.Warning($"Preference store {Path}: {skipped.Count} malformed entries read as absent ({string.Join(", ", skipped.Take(5))}{(skipped.Count > 5 ? ", ..." : "")}).");
+    }
+
+    private static bool TryDecode(object kind, object text, object integer, object floatBits, out StoredValue value)
+    {
+        value = default;
+        if (kind is not long kindNumber || kindNumber is < 0 or > int.MaxValue || !Enum.IsDefined(typeof(StoredKind), (int)kindNumber))
+            return false;
+        switch ((StoredKind)kindNumber)
+        {
+            case StoredKind.Text when text is string s:
+                value = StoredValue.Text(s);
+                return true;
+            case StoredKind.Int when integer is long i && i >= int.MinValue && i <= int.MaxValue:
+                value = StoredValue.Int((int)i);
+                return true;
+            case StoredKind.Bool when integer is long b && (b == 0 || b == 1):
+                value = StoredValue.Bool(b == 1);
+                return true;
+            case StoredKind.Float when floatBits is byte[] { Length: 4 } f:
+                value = StoredValue.Float(ReadFloat(f, 0));
+                return true;
+            case StoredKind.Vector2 when floatBits is byte[] { Length: 8 } v2:
+                value = StoredValue.Vec2(new Vector2(ReadFloat(v2, 0), ReadFloat(v2, 1)));
+                return true;
+            case StoredKind.Vector3 when floatBits is byte[] { Length: 12 } v3:
+                value = StoredValue.Vec3(new Vector3(ReadFloat(v3, 0), ReadFloat(v3, 1), ReadFloat(v3, 2)));
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static byte[] EncodeFloats(StoredValue value)
+    {
+        switch (value.Kind)
+        {
+            case StoredKind.Float:
+            {
+                var b = new byte[4];
+                BinaryPrimitives.WriteSingleLittleEndian(b, value.AsFloat);
+                return b;
+            }
+            case StoredKind.Vector2:
+            {
+                var b = new byte[8];
+                BinaryPrimitives.WriteSingleLittleEndian(b, value.AsVector2.X);
+                BinaryPrimitives.WriteSingleLittleEndian(b.AsSpan(4), value.AsVector2.Y);
+                return b;
+            }
+            case StoredKind.Vector3:
+            {
+                var b = new byte[12];
+                BinaryPrimitives.WriteSingleLittleEndian(b, value.AsVector3.X);
+                BinaryPrimitives.WriteSingleLittleEndian(b.AsSpan(4), value.AsVector3.Y);
+                BinaryPrimitives.WriteSingleLittleEndian(b.AsSpan(8), value.AsVector3.Z);
+                return b;
+            }
+            default:
+                return null;
+        }
+    }
+
+    private static float ReadFloat(byte[] bytes, int index) => BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan(index * 4, 4));
+
+    private SqliteCommand Command(string sql, params (string Name, SqliteType Type)[] parameters)
+    {
+        var cmd = _connection.CreateCommand();
+        cmd.CommandText = sql;
+        foreach (var (name, type) in parameters) cmd.Parameters.Add(name, type);
+        cmd.Prepare();
+        return cmd;
+    }
+
+    private void Execute(string sql, SqliteTransaction tx = null)
+    {
+        using var cmd = _connection.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.Transaction = tx;
+        cmd.ExecuteNonQuery();
+    }
+
+    private static object Scalar(SqliteConnection connection, string sql)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = sql;
+        return cmd.ExecuteScalar();
+    }
+
+    private sealed class BatchScope : IDisposable
+    {
+        private SqlitePreferenceStore _store;
+
+        public BatchScope(SqlitePreferenceStore store) => _store = store;
+
+        public void Dispose()
+        {
+            var store = _store;
+            _store = null;
+            if (store != null && !store._disposed) store.EndBatch();
+        }
+    }
+}

@@ -1,9 +1,100 @@
+using Playhouse.Engine.Core;
+using Playhouse.Engine.Storage;
+using Playhouse.Game.Frame;
+using Playhouse.Store;
+
 namespace Playhouse.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
+        var options = CommandLine.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.Write(CommandLine.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.Write(CommandLine.Usage);
+            return 0;
+        }
+
+        using var logSink = LogSink.Open(options.LogFile);
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game stopped on an unexpected error: {e}");
+            return 1;
+        }
+    }
+
+    private static int Run(CommandLine options)
+    {
+        var contentRoot = ContentLocator.Find(options.ContentRoot);
+        if (contentRoot == null)
+        {
+            Log.Error("No content folder found beside the executable; use --content DIR.");
+            return 1;
+        }
+
+        Replay replay = null;
+        if (options.Replay != null)
+        {
+            string text;
+            try
+            {
+                text = File.ReadAllText(options.Replay);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Cannot read the replay {options.Replay}: {e.Message}");
+                return 1;
+            }
+            replay = Replay.Parse(text, out var errors);
+            foreach (var err in errors) Log.Warning($"Replay {options.Replay}, {err} (ignored)");
+        }
+
+        var app = new AppInfo { VersionCode = options.VersionCode ?? AppInfo.DefaultVersionCode };
+        IPreferenceStore store = StoreOpener.Open(options.DataDir).Store;
+        using var host = new GameHost(store, app, options.Seed) { Headless = options.Headless };
+        var gameOptions = new Game_Options { Content_Root = contentRoot, Start_Scene = options.Scene };
+        Game_Setup.Install(host, gameOptions);
+        if (options.Scene != null && host.Scenes.IndexOf(options.Scene) == null)
+        {
+            Log.Error($"No scene named '{options.Scene}'.");
+            return 2;
+        }
+        Game_Setup.Start(host, gameOptions);
+
+        if (options.Headless)
+        {
+            if (options.Screenshot != null) Log.Warning("--screenshot needs a window; ignored in a headless run.");
+            int frames = options.Frames ?? int.MaxValue;
+            for (int frame = 1; frame <= frames; frame++)
+            {
+                replay?.Feed(frame, host.Pointer);
+                host.Step(1f / 60f);
+            }
+        }
+        else
+        {
+            Log.Error("This build has no window yet; run with --headless.");
+            return 1;
+        }
+
+        Finish(host, options);
         return 0;
+    }
+
+    private static void Finish(GameHost host, CommandLine options)
+    {
+        host.Store.Flush();
+        if (options.DumpStore != null) StoreDump.WriteFile(host.Store, options.DumpStore);
     }
 }

@@ -16,6 +16,9 @@ public sealed class Game_Assets
 
     public string Content_Root { get; init; } = "content";
 
+    /// <summary>The scene the loading bar hands over to: the home scene unless the run asked for another.</summary>
+    public int Scene_After_Loading { get; set; } = (int)Type_Scene.Home;
+
     public readonly Bool_Global_Variable m_Live_Data_Coin_Change = new();
     public readonly Bool_Global_Variable m_Live_Data_Change_Language = new();
     public readonly Bool_Global_Variable m_Live_Data_Load_Data_Done = new();

@@ -13,5 +13,11 @@ public static class Game_Setup
         host.Scenes.Register((int)Type_Scene.Home, nameof(Type_Scene.Home), Scene_Home.Build);
     }
 
-    public static void Start(GameHost host) => host.Scenes.Start((int)Type_Scene.Loading);
+    /// <summary>Starts in the loading scene; the run's chosen scene (if any) follows the start-up steps.</summary>
+    public static void Start(GameHost host, Game_Options options = null)
+    {
+        if (options?.Start_Scene != null && host.Scenes.IndexOf(options.Start_Scene) is int index)
+            Game_Assets.Current.Scene_After_Loading = index;
+        host.Scenes.Start((int)Type_Scene.Loading);
+    }
 }

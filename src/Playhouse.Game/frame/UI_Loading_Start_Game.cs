@@ -43,8 +43,11 @@ public sealed class UI_Loading_Start_Game : Component
             yield return Wait.Seconds(wait);
         } while (Progress < 0.9f);
 
-        DataSaved.Set_Type_Action_Change_Scene(Type_Action_Change_Scene.Loading_To_Home);
-        var load = Host.Scenes.LoadSceneAsync((int)Type_Scene.Home);
+        int next = Game_Assets.Current.Scene_After_Loading;
+        DataSaved.Set_Type_Action_Change_Scene(next == (int)Type_Scene.Home || next > (int)Type_Scene.Room_Normal_Floor_2
+            ? Type_Action_Change_Scene.Loading_To_Home
+            : Type_Action_Change_Scene.Home_To_Room_Normal);
+        var load = Host.Scenes.LoadSceneAsync(next);
         load.AllowSceneActivation = false;
         // At least one second in all, counted from the first frame of the bar.
         while (!load.IsDone)

@@ -1,0 +1,102 @@
+using System.Globalization;
+
+namespace Playhouse.Desktop;
+
+/// <summary>The options of the executable. Unknown or malformed options are an error (exit status 2).</summary>
+public sealed class CommandLine
+{
+    public string DataDir { get; private set; }
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public int Seed { get; private set; }
+    public string Screenshot { get; private set; }
+    public string DumpStore { get; private set; }
+    public string DumpScene { get; private set; }
+    public string LogFile { get; private set; }
+    public string Scene { get; private set; }
+    public string Replay { get; private set; }
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+    public int? VersionCode { get; private set; }
+    public bool CheckContent { get; private set; }
+    public string ContentRoot { get; private set; }
+    public bool Help { get; private set; }
+
+    public const string Usage =
+        "Usage: Playhouse [options]\n" +
+        "  --data-dir DIR        keep the saved world in DIR (default: $XDG_DATA_HOME/playhouse or ~/.local/share/playhouse)\n" +
+        "  --headless            run without a window: fixed 1/60 s frames, as fast as the machine allows\n" +
+        "  --frames N            stop after N frames\n" +
+        "  --seed N              seed of the random source (default 0)\n" +
+        "  --screenshot FILE.png write the last frame shown to FILE.png (needs a window)\n" +
+        "  --dump-store FILE     write every stored entry to FILE as one JSON object at exit\n" +
+        "  --dump-scene FILE     write the room objects of the scene to FILE as JSON at exit\n" +
+        "  --log FILE            write the log to FILE instead of standard output\n" +
+        "  --scene NAME          go straight to scene NAME after start-up (Home, Room_Normal_Floor_1, sandbox, ...)\n" +
+        "  --replay FILE         play timed pointer events from FILE (lines: FRAME down|move|up X Y)\n" +
+        "  --size WxH            window size (default 1280x720)\n" +
+        "  --version-code N      behave as app version N\n" +
+        "  --content DIR         read content from DIR (default: the content folder beside the executable)\n" +
+        "  --check-content       check every content file and reference, then exit (0 clean, 1 problems)\n" +
+        "  --help                show this text\n";
+
+    /// <summary>Parses <paramref name="args"/>; on failure returns null and a message.</summary>
+    public static CommandLine Parse(string[] args, out string error)
+    {
+        error = null;
+        var c = new CommandLine();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Length) throw new ArgumentException($"{a} needs a value.");
+                return args[++i];
+            }
+            int NextInt(int min)
+            {
+                var s = Next();
+                if (!int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min)
+                    throw new ArgumentException($"{a} needs a whole number of at least {min}, not '{s}'.");
+                return n;
+            }
+            try
+            {
+                switch (a)
+                {
+                    case "--data-dir": c.DataDir = Next(); break;
+                    case "--headless": c.Headless = true; break;
+                    case "--frames": c.Frames = NextInt(1); break;
+                    case "--seed": c.Seed = NextInt(int.MinValue); break;
+                    case "--screenshot": c.Screenshot = Next(); break;
+                    case "--dump-store": c.DumpStore = Next(); break;
+                    case "--dump-scene": c.DumpScene = Next(); break;
+                    case "--log": c.LogFile = Next(); break;
+                    case "--scene": c.Scene = Next(); break;
+                    case "--replay": c.Replay = Next(); break;
+                    case "--version-code": c.VersionCode = NextInt(1); break;
+                    case "--content": c.ContentRoot = Next(); break;
+                    case "--check-content": c.CheckContent = true; break;
+                    case "--help":
+                    case "-h": c.Help = true; break;
+                    case "--size":
+                        var s = Next();
+                        var parts = s.Split('x', 'X');
+                        if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 160 || h < 90)
+                            throw new ArgumentException($"--size needs WxH (at least 160x90), not '{s}'.");
+                        c.Width = w;
+                        c.Height = h;
+                        break;
+                    default:
+                        throw new ArgumentException($"Unknown option '{a}'.");
+                }
+            }
+            catch (ArgumentException e)
+            {
+                error = e.Message;
+                return null;
+            }
+        }
+        return c;
+    }
+}

@@ -44,9 +44,12 @@ public sealed class UI_Loading_Start_Game : Component
         } while (Progress < 0.9f);
 
         int next = Game_Assets.Current.Scene_After_Loading;
-        DataSaved.Set_Type_Action_Change_Scene(next == (int)Type_Scene.Home || next > (int)Type_Scene.Room_Normal_Floor_2
-            ? Type_Action_Change_Scene.Loading_To_Home
-            : Type_Action_Change_Scene.Home_To_Room_Normal);
+        DataSaved.Set_Type_Action_Change_Scene(next switch
+        {
+            (int)Type_Scene.Character => Type_Action_Change_Scene.Home_To_Character,
+            (int)Type_Scene.Room_Normal_Floor_1 or (int)Type_Scene.Room_Normal_Floor_2 => Type_Action_Change_Scene.Home_To_Room_Normal,
+            _ => Type_Action_Change_Scene.Loading_To_Home,
+        });
         var load = Host.Scenes.LoadSceneAsync(next);
         load.AllowSceneActivation = false;
         // At least one second in all, counted from the first frame of the bar.

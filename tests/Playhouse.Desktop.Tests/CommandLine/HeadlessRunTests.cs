@@ -1,0 +1,74 @@
+using System.Text.Json;
+using Playhouse.Desktop;
+using Playhouse.Game.Persistence;
+
+namespace Playhouse.Desktop.Tests.CommandLine;
+
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "playhouse-run-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    private static string Key(string logical) => logical + "_none_org.playhouse.town";
+
+    private Dictionary<string, JsonElement> RunAndDump(params string[] extra)
+    {
+        var dump = Path.Combine(_dir, "store.json");
+        var args = new[] { "--headless", "--frames", "900", "--data-dir", _dir, "--dump-store", dump, "--log", Path.Combine(_dir, "log.txt") }
+            .Concat(extra).ToArray();
+        Assert.Equal(0, Program.Main(args));
+        return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(dump));
+    }
+
+    [Fact]
+    public void First_run_reaches_home_and_dumps_typed_entries()
+    {
+        var store = RunAndDump();
+        Assert.True(store[Key("First_Install_All")].GetBoolean());
+        Assert.True(store[Key("KEY_FIRST_TIME_CLICK_HOUSE")].GetBoolean());
+        Assert.Equal(MyExtensions.Get_TimeStamp_Not_Second(DateTime.Now), store[Key("KEY_Last_Date_Played")].GetInt32());
+        Assert.Equal(0, store[Key("Key_Type_Action_Change_Scene")].GetInt32());
+        Assert.Contains("Scene active: Home (1)", File.ReadAllText(Path.Combine(_dir, "log.txt")));
+    }
+
+    [Fact]
+    public void Second_run_keeps_every_entry_and_a_broken_store_is_set_aside()
+    {
+        var first = RunAndDump();
+        var second = RunAndDump();
+        foreach (var key in first.Keys) Assert.True(second.ContainsKey(key), key);
+
+        var db = Path.Combine(_dir, "playhouse.db");
+        foreach (var f in Directory.GetFiles(_dir, "playhouse.db*")) File.Delete(f);
+        File.WriteAllText(db, "this is not a database");
+        var third = RunAndDump();
+        Assert.True(third[Key("First_Install_All")].GetBoolean());
+        var aside = Assert.Single(Directory.GetFiles(_dir, "playhouse.db.broken-*"));
+        Assert.Equal("this is not a database", File.ReadAllText(aside));
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "zero")]
+    [InlineData("--size", "big")]
+    [InlineData("--data-dir")]
+    public void Bad_options_print_the_usage_and_exit_2(params string[] args)
+    {
+        var err = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(err);
+        try
+        {
+            Assert.Equal(2, Program.Main(args));
+        }
+        finally
+        {
+            Console.SetError(old);
+        }
+        Assert.Contains("Usage: Playhouse", err.ToString());
+    }
+}

@@ -67,11 +67,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         try
         {
             _connection.Open();
+            // The game holds its store alone: exclusive locking spares every commit the file locks and
+            // the shared-memory index, and a second copy of the game finds the file busy rather than
+            // writing it behind this one's cache. It must be set before WAL mode is entered.
+            Execute("PRAGMA locking_mode=EXCLUSIVE");
             // WAL with synchronous=NORMAL: a commit is in the WAL file, and so survives the game being
-            // killed, the moment it returns; only a power cut may lose the last commits before the next
-            // checkpoint. That keeps a committed write near 20 µs, where FULL would pay an fsync each.
+            // killed, the moment it returns; only a power cut may lose the commits since the last
+            // checkpoint, and it cannot damage the file. FULL would add an fsync to every commit.
             Execute("PRAGMA journal_mode=WAL");
             Execute("PRAGMA synchronous=NORMAL");
+            // Checkpoints (which do sync) every 4000 pages instead of 1000: a WAL of up to 16 MB, and a
+            // quarter of the syncs on the commit path. Closing the store checkpoints and removes it.
+            Execute("PRAGMA wal_autocheckpoint=4000");
             if (fresh) CreateSchema();
             LoadEntries();
             _upsert = Command(
@@ -268,7 +275,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         DataSource = Path,
         Mode = mode,
         Pooling = false,
-        DefaultTimeout = 5,
+        // Seconds to wait for a busy file: only another running copy of the game can hold it.
+        DefaultTimeout = 1,
     }.ToString());
 
     /// <summary>Checks the layout of an existing file; true for an empty one that still needs the table.</summary>

@@ -136,6 +136,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         store.Dispose(); // the game went away with the gesture half done
 
         Assert.Contains(log.Lines, l => l.Contains("2 pending writes were not saved"));
+        store.SetInt("after_close", 4); // a late write from a tear-down is logged, not thrown
+        Assert.Contains(log.Lines, l => l.Contains("written after it was closed"));
         using var reopened = new SqlitePreferenceStore(_path);
         Assert.Equal(1, reopened.GetInt("committed", 0));
         Assert.False(reopened.Has("pending"));

@@ -99,6 +99,27 @@ public sealed class StoreOpenerTests : IDisposable
     }
 
     [Fact]
+    public void AStoreHeldByAnotherRunningGameIsNeitherMovedNorWritten()
+    {
+        using var running = StoreOpener.Open(_folder.Path, s_now).Store;
+        running.SetInt("key_coin", 8);
+
+        using var log = Log.Capture();
+        var second = StoreOpener.Open(_folder.Path, s_now);
+        second.Store.SetInt("key_coin", 99);
+        second.Store.Dispose();
+
+        Assert.IsType<MemoryPreferenceStore>(second.Store);
+        Assert.Null(second.SetAsidePath);
+        Assert.Contains(log.Lines, l => l.Contains("in use by another process"));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*broken*"));
+        running.SetInt("key_coin", 9);
+        running.Dispose();
+        using var reopened = new SqlitePreferenceStore(_path);
+        Assert.Equal(9, reopened.GetInt("key_coin", 0));
+    }
+
+    [Fact]
     public void ADataFolderThatCannotBeMadeGivesAStoreThatKeepsNothing()
     {
         File.WriteAllText(_folder.File("a-file"), "");

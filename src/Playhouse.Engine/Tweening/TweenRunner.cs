@@ -147,6 +147,23 @@ public sealed class TweenRunner
         return killed;
     }
 
+    /// <summary>
+    /// Puts every tween on <paramref name="target"/> back to its start and holds it there (see
+    /// <see cref="Tween.Rewind"/>); returns how many there were.
+    /// </summary>
+    public int Rewind(Node target)
+    {
+        if (target == null) return 0;
+        int rewound = 0;
+        foreach (var t in _tweens)
+        {
+            if (!t.IsActive || t.Parent != null || t.Target != target) continue;
+            t.Rewind();
+            rewound++;
+        }
+        return rewound;
+    }
+
     /// <summary>True when a tween is playing (or waiting out its delay) on <paramref name="target"/>.</summary>
     public bool IsTweening(Node target)
     {

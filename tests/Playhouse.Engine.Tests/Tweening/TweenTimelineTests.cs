@@ -431,6 +431,24 @@ public class TweenTimelineTests
     }
 
     [Fact]
+    public void Rewinding_a_node_puts_its_fades_back_to_their_start()
+    {
+        using var host = new GameHost();
+        var node = new Node();
+        var image = node.AddComponent<Image>();
+        image.Color = Color.White.WithAlpha(0f);
+        var fade = image.FadeTo(1f, 0.5f);
+        var slide = node.LocalMoveY(1f, 0.5f);
+        host.Run(0.25f);
+
+        Assert.Equal(2, host.Tweens.Rewind(node));
+        host.Run(0.25f);
+        Assert.Equal(0f, image.Color.A);
+        Assert.Equal(0f, node.LocalPosition.Y);
+        Assert.True(fade.IsActive && !fade.IsPlaying && slide.IsActive);
+    }
+
+    [Fact]
     public void Value_tweens_drive_colours_vectors_and_alpha_through_getters_and_setters()
     {
         using var host = new GameHost();

@@ -32,7 +32,7 @@ public sealed class GameHost : IDisposable
         Scheduler = new Scheduler(Time);
         Scenes = new SceneManager(this);
         Pointer = new Pointer();
-        Tweens = new TweenRunner(Time);
+        Tweens = new TweenRunner(Time, Random);
         Physics = new PhysicsWorld();
     }
 

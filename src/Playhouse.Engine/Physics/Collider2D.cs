@@ -104,6 +104,16 @@ public abstract class Collider2D : Component
         return PolygonMath.ClosestPointOnOutline(Ring, point);
     }
 
+    /// <summary>Whether the two shapes share a point right now (touching counts), whatever their layers or triggers.</summary>
+    public bool Overlaps(Collider2D other)
+    {
+        if (other == null) return false;
+        EnsureShape();
+        other.EnsureShape();
+        return _ringCount > 0 && other._ringCount > 0 && _bounds.Intersects(other._bounds)
+               && PolygonMath.RingsOverlap(Ring, other.Ring);
+    }
+
     /// <summary>The shape's corners in world space, in outline order.</summary>
     public Vector2[] GetWorldPoints()
     {

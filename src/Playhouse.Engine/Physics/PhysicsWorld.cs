@@ -495,9 +495,6 @@ public sealed class PhysicsWorld
         return bodyA == null || bodyA != b.FindAttachedBody();
     }
 
-    private static bool Overlaps(Collider2D a, Collider2D b) =>
-        a.Bounds.Intersects(b.Bounds) && PolygonMath.RingsOverlap(a.Ring, b.Ring);
-
     private void UpdateContacts()
     {
         for (int i = 0; i < _contactDirty.Count; i++)
@@ -515,7 +512,7 @@ public sealed class PhysicsWorld
             {
                 var contact = c.Contacts[k];
                 var other = contact.Other(c);
-                if (live && TakesPart(other) && CanPair(c, other) && Overlaps(c, other)) continue;
+                if (live && TakesPart(other) && CanPair(c, other) && c.Overlaps(other)) continue;
                 EndContact(contact);
                 _events.Add(new TriggerEvent(TriggerEventKind.Exit, contact.A, contact.B, contact.Key));
             }
@@ -528,7 +525,7 @@ public sealed class PhysicsWorld
                 if (other == c) continue;
                 long key = TriggerContact.KeyOf(c, other);
                 if (_contacts.ContainsKey(key)) continue;
-                if (!TakesPart(other) || !CanPair(c, other) || !Overlaps(c, other)) continue;
+                if (!TakesPart(other) || !CanPair(c, other) || !c.Overlaps(other)) continue;
                 var (a, b) = c.WorldId < other.WorldId ? (c, other) : (other, c);
                 BeginContact(new TriggerContact(a, b, key));
                 _events.Add(new TriggerEvent(TriggerEventKind.Enter, a, b, key));

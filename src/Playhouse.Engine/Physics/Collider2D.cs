@@ -21,7 +21,6 @@ public abstract class Collider2D : Component
     private int _ringCount;
     private Bounds2D _bounds;
     private int _transformVersion = -1;
-    private Node _shapeNode;
     private bool _shapeDirty = true;
 
     // ----- bookkeeping owned by PhysicsWorld ------------------------------------------------------
@@ -141,16 +140,17 @@ public abstract class Collider2D : Component
 
     protected void MarkShapeDirty() => _shapeDirty = true;
 
-    /// <summary>Brings the world outline up to date with the node; cheap when nothing moved.</summary>
+    /// <summary>Brings the world outline up to date with the node; a couple of compares when nothing moved.</summary>
     internal void EnsureShape()
     {
         var node = Node;
-        if (node == null) return;
-        if (!_shapeDirty && node.TransformVersion == _transformVersion && node == _shapeNode) return;
+        if (node != null && (_shapeDirty || node.TransformVersion != _transformVersion)) RebuildShape(node);
+    }
 
+    private void RebuildShape(Node node)
+    {
         var m = node.LocalToWorld;
         _transformVersion = node.TransformVersion;
-        _shapeNode = node;
         _shapeDirty = false;
         GeometryVersion++;
 

@@ -359,7 +359,7 @@ public sealed class PhysicsWorld
         {
             var contact = c.Contacts[i];
             EndContact(contact);
-            _pendingExits.Add(new TriggerEvent(TriggerEventKind.Exit, contact.A, contact.B, contact.Key));
+            _pendingExits.Add(TriggerEvent.Of(TriggerEventKind.Exit, contact));
         }
         c.World = null;
     }
@@ -419,8 +419,8 @@ public sealed class PhysicsWorld
         foreach (var e in _events)
         {
             bool enter = e.Kind == TriggerEventKind.Enter;
-            Notify(e.A, e.B, enter);
-            Notify(e.B, e.A, enter);
+            Notify(e.A, e.BodyNodeA, e.B, enter);
+            Notify(e.B, e.BodyNodeB, e.A, enter);
         }
         _events.Clear();
 
@@ -514,7 +514,7 @@ public sealed class PhysicsWorld
                 var other = contact.Other(c);
                 if (live && TakesPart(other) && CanPair(c, other) && c.Overlaps(other)) continue;
                 EndContact(contact);
-                _events.Add(new TriggerEvent(TriggerEventKind.Exit, contact.A, contact.B, contact.Key));
+                _events.Add(TriggerEvent.Of(TriggerEventKind.Exit, contact));
             }
             if (!live) continue;
 
@@ -527,8 +527,9 @@ public sealed class PhysicsWorld
                 if (_contacts.ContainsKey(key)) continue;
                 if (!TakesPart(other) || !CanPair(c, other) || !c.Overlaps(other)) continue;
                 var (a, b) = c.WorldId < other.WorldId ? (c, other) : (other, c);
-                BeginContact(new TriggerContact(a, b, key));
-                _events.Add(new TriggerEvent(TriggerEventKind.Enter, a, b, key));
+                var contact = new TriggerContact(a, b, key);
+                BeginContact(contact);
+                _events.Add(TriggerEvent.Of(TriggerEventKind.Enter, contact));
             }
         }
         _contactDirty.Clear();
@@ -562,11 +563,13 @@ public sealed class PhysicsWorld
 
     // ----- calls ----------------------------------------------------------------------------------
 
-    private void Notify(Collider2D self, Collider2D other, bool enter)
+    private void Notify(Collider2D self, Node bodyNode, Collider2D other, bool enter)
     {
         // The list is a snapshot: handlers that add or remove components do not disturb the walk, and
         // only Step sends calls, so nothing else fills it meanwhile.
-        CollectRecipients(self, _recipients);
+        _recipients.Clear();
+        if (self.Node != null) _recipients.AddRange(self.Node.Components);
+        if (bodyNode != null) _recipients.AddRange(bodyNode.Components);
         for (int i = 0; i < _recipients.Count; i++)
         {
             var comp = _recipients[i];

@@ -1,3 +1,5 @@
+using Playhouse.Engine.Core;
+
 namespace Playhouse.Engine.Physics;
 
 /// <summary>An overlap in progress between two colliders, one of them a trigger.</summary>
@@ -36,4 +38,19 @@ internal enum TriggerEventKind
     Enter = 1,
 }
 
-internal readonly record struct TriggerEvent(TriggerEventKind Kind, Collider2D A, Collider2D B, long Key);
+/// <summary>
+/// One call to make. The bodies' nodes are taken when the event is found: a collider torn down at the end
+/// of the frame has lost its parent by the time its exit goes out.
+/// </summary>
+internal readonly record struct TriggerEvent(TriggerEventKind Kind, Collider2D A, Collider2D B, long Key, Node BodyNodeA, Node BodyNodeB)
+{
+    public static TriggerEvent Of(TriggerEventKind kind, TriggerContact contact) =>
+        new(kind, contact.A, contact.B, contact.Key, BodyNodeOf(contact.A), BodyNodeOf(contact.B));
+
+    /// <summary>The attached body's node when it is not the collider's own, else null.</summary>
+    public static Node BodyNodeOf(Collider2D c)
+    {
+        var body = c.FindAttachedBody();
+        return body != null && body.Node != c.Node ? body.Node : null;
+    }
+}

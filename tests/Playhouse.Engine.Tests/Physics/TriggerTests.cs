@@ -179,6 +179,26 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_child_collider_torn_down_between_steps_still_tells_its_body_node()
+    {
+        using var s = new PhysicsScene();
+        var journal = new List<string>();
+        var cup = s.Node("Cup", new(0, 0));
+        cup.AddComponent<Rigidbody2D>().IsKinematic = true;
+        cup.AddComponent<Recorder>().Journal = journal;
+        var drag = s.Box("Drag", new(0, 0), new(1, 1), parent: cup);
+        Listen(s.Box("Zone", new(0, 0), new(2, 2), trigger: true), journal);
+        s.Steps(1);
+        journal.Clear();
+
+        drag.Node.Destroy();
+        s.Host.Step(0.005f); // a frame with no physics step: the collider leaves at the frame's end
+        Assert.Empty(journal);
+        s.Steps(1);
+        Assert.Equal(new[] { "Cup: exit Zone", "Zone: exit Drag" }, journal.OrderBy(x => x));
+    }
+
+    [Fact]
     public void A_failing_handler_is_logged_and_the_others_still_hear()
     {
         var (s, zone, mover, journal) = ZoneAndMover();

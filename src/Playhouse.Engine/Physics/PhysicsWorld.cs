@@ -34,7 +34,7 @@ namespace Playhouse.Engine.Physics;
 /// Calls go to the components implementing <see cref="ITriggerHandler"/> that are enabled on active
 /// nodes: those of the collider's node and, when the collider sits below its body, those of the body's
 /// node. A handler that throws is logged and the others still run. Handlers may move, enable, disable
-/// or destroy anything; the world sees those changes from the next step on.
+/// or destroy anything: queries see it at once, overlaps from the next step on.
 /// </para>
 /// </summary>
 public sealed class PhysicsWorld

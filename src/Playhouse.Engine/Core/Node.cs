@@ -24,6 +24,8 @@ public sealed class Node
     private Vector3 _localEuler;
 
     private bool _worldDirty = true;
+    private int _transformVersion;
+    private int _layer;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
 
     public Node(string name = "Node")
@@ -35,6 +37,26 @@ public sealed class Node
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
     public int InstanceId { get; }
+
+    /// <summary>Ordinal comparison, so a tag check reads the same everywhere.</summary>
+    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+
+    /// <summary>Physics layer, 0-31: which masks see this node's colliders and which layers they touch.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(Layer), value, "A layer is 0 to 31.");
+            _layer = value;
+        }
+    }
+
+    /// <summary>
+    /// Changes each time the world transform goes stale, so a cache (the colliders' world shapes) can tell
+    /// cheaply whether it must recompute.
+    /// </summary>
+    internal int TransformVersion => _transformVersion;
 
     /// <summary>Set by <see cref="Destroy"/> at once; the node leaves the world at the end of the frame.</summary>
     public bool IsDestroyed { get; private set; }
@@ -451,6 +473,7 @@ public sealed class Node
     {
         if (_worldDirty) return;
         _worldDirty = true;
+        _transformVersion++;
         foreach (var c in _children) c.MarkWorldDirty();
     }
 

@@ -1,6 +1,8 @@
 namespace Playhouse.Game.Catalogues;
 
-/// <summary>A floor of a house.</summary>
+/// <summary>
+/// A floor of the house.
+/// </summary>
 public enum Type_Floor
 {
     Floor_1 = 0,

@@ -1,6 +1,8 @@
 namespace Playhouse.Game.Catalogues;
 
-/// <summary>The house on the town map the player is in.</summary>
+/// <summary>
+/// A house on the town map.
+/// </summary>
 public enum Type_House_In_Town
 {
     None = -1,

@@ -1,6 +1,8 @@
 namespace Playhouse.Game.Catalogues;
 
-/// <summary>The game's scenes; the number is also the build index.</summary>
+/// <summary>
+/// The game's scenes; the number is also the scene's build index.
+/// </summary>
 public enum Type_Scene
 {
     Loading = 0,

@@ -1,6 +1,8 @@
 namespace Playhouse.Game.Catalogues;
 
-/// <summary>The makeup room's tabs, one per face part or garment.</summary>
+/// <summary>
+/// The makeup tabs. The back-hair tab shares the hair tab's catalogue entry.
+/// </summary>
 public enum Type_Tab_Make_Up
 {
     Tab_Body = 0,

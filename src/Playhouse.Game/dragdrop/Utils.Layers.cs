@@ -1,4 +1,4 @@
-namespace Playhouse.Game.Frame;
+namespace Playhouse.Game.Catalogues;
 
 public static partial class Utils
 {

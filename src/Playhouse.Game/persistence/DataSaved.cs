@@ -191,11 +191,11 @@ public sealed partial class DataSaved : Singleton<DataSaved>
     {
         var text = UtilGame.GetDataString(KEY_Data_Key_Object_Change_Scene, "", None);
         if (string.IsNullOrEmpty(text)) return null;
-        return Model_Key_Object.Parse_Transfer_Text(text);
+        return Utils.Convert_String_To_Model_Key(text);
     }
 
     public static void Set_Data_Key_Object_Change_Scene(Model_Key_Object key) =>
-        UtilGame.SetDataString(KEY_Data_Key_Object_Change_Scene, key?.To_Transfer_Text() ?? "", None);
+        UtilGame.SetDataString(KEY_Data_Key_Object_Change_Scene, Utils.Convert_Model_Key_To_String(key), None);
 
     public static void Set_Null_Data_Key_Object_Change_Scene() => UtilGame.SetDataString(KEY_Data_Key_Object_Change_Scene, "", None);
 

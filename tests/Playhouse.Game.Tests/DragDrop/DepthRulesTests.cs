@@ -1,4 +1,4 @@
-using Playhouse.Game.Frame;
+using Playhouse.Game.Catalogues;
 
 namespace Playhouse.Game.Tests.DragDrop;
 

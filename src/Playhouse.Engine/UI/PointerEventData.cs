@@ -6,7 +6,7 @@ namespace Playhouse.Engine.UI;
 /// <summary>
 /// What a pointer handler is told: where the pointer is, how far it moved this frame, where the press
 /// began and which elements took the press and the drag. Positions are in reference-screen units.
-/// One instance lives per press; do not keep it past the call.
+/// The instance is reused: it is reset when the next press begins.
 /// </summary>
 public sealed class PointerEventData
 {

@@ -296,7 +296,6 @@ public sealed class UIEventSystem
 
         _pressActive = false;
         _clickHandler = null;
-        e.Reset();
     }
 
     // ----- dispatch ------------------------------------------------------------------------------

@@ -46,16 +46,50 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     private float _animTime;
     private float _animDuration;
 
-    public ScrollAxis Axis { get; set; } = ScrollAxis.Vertical;
+    // Layout changes take effect in the next LateUpdate (or at once through ReloadData).
+    public ScrollAxis Axis
+    {
+        get => _axis;
+        set => SetLayout(ref _axis, value);
+    }
+    private ScrollAxis _axis = ScrollAxis.Vertical;
 
     /// <summary>Items side by side across the axis: 1 for a list, the columns (or rows) of a grid.</summary>
-    public int CellsPerLine { get; set; } = 1;
+    public int CellsPerLine
+    {
+        get => _cellsPerLine;
+        set => SetLayout(ref _cellsPerLine, Math.Max(1, value));
+    }
+    private int _cellsPerLine = 1;
 
     /// <summary>Size of one item's view; 0 across the axis shares the window's width (or height) between the cells of a line.</summary>
-    public Vector2 CellSize { get; set; } = new(0, 100);
+    public Vector2 CellSize
+    {
+        get => _cellSize;
+        set => SetLayout(ref _cellSize, value);
+    }
+    private Vector2 _cellSize = new(0, 100);
 
-    public Vector2 Spacing { get; set; }
-    public Padding Padding { get; set; }
+    public Vector2 Spacing
+    {
+        get => _spacing;
+        set => SetLayout(ref _spacing, value);
+    }
+    private Vector2 _spacing;
+
+    public Padding Padding
+    {
+        get => _padding;
+        set => SetLayout(ref _padding, value);
+    }
+    private Padding _padding;
+
+    private void SetLayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _layoutDirty = true;
+    }
 
     /// <summary>Off: drags do not scroll (the list is busy animating its items); code may still scroll it.</summary>
     public bool ScrollEnabled

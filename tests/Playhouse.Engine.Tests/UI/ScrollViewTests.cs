@@ -191,6 +191,7 @@ public class ScrollViewTests
         list.Padding = Padding.All(5);
         source.Count = 100;
         list.ReloadData();
+        t.Step();
 
         // Lines of 110: at offset 0 lines 0..4 are in sight (the fifth starts at 445).
         Assert.Equal(15, list.VisibleCount);
@@ -198,6 +199,13 @@ public class ScrollViewTests
         Assert.Equal(new ScreenRect(115, 500 - 115 - 100, 100, 100), rect);
         list.ScrollToIndex(40);                      // line 13
         Assert.Equal(39, list.FirstVisibleIndex);
+        AssertViewsMatchItems(list);
+
+        list.CellsPerLine = 2;                       // relaid out before the frame is drawn
+        t.Step();
+        Assert.Equal(26, list.FirstVisibleIndex);     // the offset (line 13 of 3) stays: line 13 of 2
+        // Item 29: line 14, column 1, its top 110 below the window's top.
+        Assert.Equal(new ScreenRect(115, 500 - 110 - 100, 100, 100), list.GetView(29).GetScreenRect());
         AssertViewsMatchItems(list);
     }
 

@@ -153,7 +153,7 @@ public sealed class UIEventSystem
     // Walks in reverse draw order (last child first, a node after its children): the first hit is the topmost.
     private static Node RaycastNode(Node node, Vector2 p, ScreenRect parentRect)
     {
-        if (!node.ActiveInHierarchy) return null;
+        if (!node.ActiveInHierarchy || node.IsDestroyed) return null;
         var rt = node.GetComponent<RectTransform>();
         var rect = rt != null ? rt.GetScreenRect(parentRect) : ScreenRect.ReferenceScreen;
         if (rt != null && IsMask(node) && !rect.Contains(p)) return null;
@@ -167,7 +167,7 @@ public sealed class UIEventSystem
 
     private static void CollectNode(Node node, Vector2 p, ScreenRect parentRect, List<Node> results)
     {
-        if (!node.ActiveInHierarchy) return;
+        if (!node.ActiveInHierarchy || node.IsDestroyed) return;
         var rt = node.GetComponent<RectTransform>();
         var rect = rt != null ? rt.GetScreenRect(parentRect) : ScreenRect.ReferenceScreen;
         if (rt != null && IsMask(node) && !rect.Contains(p)) return;

@@ -2,6 +2,8 @@ using Playhouse.Engine.Input;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Storage;
 using Playhouse.Engine.Tweening;
+using Playhouse.Engine.UI;
+using Playhouse.Engine.Localization;
 
 namespace Playhouse.Engine.Core;
 
@@ -32,6 +34,10 @@ public sealed class GameHost : IDisposable
         Scheduler = new Scheduler(Time);
         Scenes = new SceneManager(this);
         Pointer = new Pointer();
+        TextInput = new TextInputQueue();
+        Swipes = new SwipeDetector();
+        UI = new UIEventSystem(this);
+        Languages = new LanguageService();
         Tweens = new TweenRunner(Time, Random);
         Physics = new PhysicsWorld();
     }
@@ -46,6 +52,18 @@ public sealed class GameHost : IDisposable
     public Scheduler Scheduler { get; }
     public SceneManager Scenes { get; }
     public Pointer Pointer { get; }
+
+    /// <summary>Keystrokes for text fields; the window feeds it.</summary>
+    public TextInputQueue TextInput { get; }
+
+    /// <summary>Swipe gestures of the primary pointer.</summary>
+    public SwipeDetector Swipes { get; }
+
+    /// <summary>Interface hit testing and pointer events.</summary>
+    public UIEventSystem UI { get; }
+
+    /// <summary>The language tables and the current language.</summary>
+    public LanguageService Languages { get; }
     public TweenRunner Tweens { get; }
     public PhysicsWorld Physics { get; }
 
@@ -68,7 +86,8 @@ public sealed class GameHost : IDisposable
     // Change it only together with every caller that depends on it.
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/>:
-    /// 1. input sampled; background loads advance; pending Start hooks run;
+    /// 1. input sampled, then interpreted (interface events, gestures); background loads advance;
+    ///    pending Start hooks run;
     /// 2. delayed calls and coroutines that are due;
     /// 3. Update;
     /// 4. tweens (game and unscaled time);
@@ -85,6 +104,7 @@ public sealed class GameHost : IDisposable
         Time.Advance(deltaSeconds);
 
         Pointer.Sample();
+        UI.Process();
         Scenes.AdvanceBackgroundLoads();
         RunPendingStarts();
 

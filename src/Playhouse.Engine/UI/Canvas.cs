@@ -11,4 +11,8 @@ public sealed class Canvas : Component
     public bool IsOverlay { get; set; } = true;
     public Playhouse.Engine.Rendering.Camera Camera { get; set; }
     public int SortingOrder { get; set; }
+
+    // The interface hit-tests only canvases it knows of, so a room full of sprites costs it nothing.
+    protected override void OnEnable() => Host?.UI.Register(this);
+    protected override void OnDisable() => Host?.UI.Unregister(this);
 }

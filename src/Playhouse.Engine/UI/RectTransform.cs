@@ -43,7 +43,15 @@ public sealed class RectTransform : Component
     public ScreenRect GetScreenRect()
     {
         var parent = Node.Parent?.GetComponent<RectTransform>();
-        ScreenRect p = parent != null ? parent.GetScreenRect() : ScreenRect.ReferenceScreen;
+        return GetScreenRect(parent != null ? parent.GetScreenRect() : ScreenRect.ReferenceScreen);
+    }
+
+    /// <summary>
+    /// The element's rectangle given its parent's, for walks that go down the tree and already know it
+    /// (hit testing, layout) instead of climbing to the root for every element.
+    /// </summary>
+    public ScreenRect GetScreenRect(ScreenRect p)
+    {
         var scale = Node.LocalScale;
         var min = new Vector2(p.X + p.Width * AnchorMin.X, p.Y + p.Height * AnchorMin.Y);
         var max = new Vector2(p.X + p.Width * AnchorMax.X, p.Y + p.Height * AnchorMax.Y);

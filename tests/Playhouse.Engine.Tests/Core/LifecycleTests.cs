@@ -83,16 +83,6 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Components_without_frame_hooks_are_never_walked()
-    {
-        using var host = TestScenes.NewHost();
-        for (int i = 0; i < 10; i++) host.Scenes.ActiveScene.CreateNode("q" + i).AddComponent<Quiet>();
-        host.Step(Frame);
-        Assert.Equal(FrameHooks.None, new Quiet().Hooks);
-        Assert.Equal(FrameHooks.Update | FrameHooks.LateUpdate | FrameHooks.FixedUpdate, new Probe().Hooks);
-    }
-
-    [Fact]
     public void Destroyed_parent_takes_its_children_and_answers_at_once()
     {
         using var host = TestScenes.NewHost();

@@ -14,20 +14,15 @@ public class Probe : Component
     protected override void Awake() => Note("Awake");
     protected override void OnEnable() => Note("OnEnable");
     protected override void Start() => Note("Start");
-    protected internal override void Update()
+    protected override void Update()
     {
         Note("Update");
         OnUpdate?.Invoke();
     }
-    protected internal override void LateUpdate() => Note("LateUpdate");
-    protected internal override void FixedUpdate() => Note("FixedUpdate");
+    protected override void LateUpdate() => Note("LateUpdate");
+    protected override void FixedUpdate() => Note("FixedUpdate");
     protected override void OnDisable() => Note("OnDisable");
     protected override void OnDestroy() => Note("OnDestroy");
-}
-
-/// <summary>A component with no frame hooks: the frame phases must never visit it.</summary>
-public sealed class Quiet : Component
-{
 }
 
 public static class TestScenes

@@ -1,0 +1,323 @@
+using System.Numerics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Playhouse.Desktop.Rendering;
+using Playhouse.Engine.Core;
+using GameTime = Microsoft.Xna.Framework.GameTime;
+using Playhouse.Engine.Input;
+using Playhouse.Engine.Rendering;
+using SkiaSharp;
+
+namespace Playhouse.Desktop;
+
+/// <summary>
+/// The game window: a resizable, letterboxed 16:9 view of the host's scenes at a fixed 60 steps per
+/// second. Each update turns the mouse into pointer events on the reference screen and steps the host;
+/// each draw renders the host's draw list. Art is rasterized at the window's pixel scale and redrawn in
+/// the background when the window grows or shrinks enough to matter.
+/// </summary>
+public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
+{
+    public const string FontFile = "fonts/Quicksand-Bold.ttf";
+
+    // Redraw the art when the pixel scale moves by more than this fraction, once the size has settled.
+    private const float RescaleThreshold = 0.12f;
+    private const double RescaleSettleSeconds = 0.3;
+
+    private readonly GameHost _host;
+    private readonly WindowOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly DrawListBuilder _builder;
+    private DrawList _list;
+    private bool _listFresh;
+
+    private ArtCatalog _catalog;
+    private string _cacheRoot;
+    private SceneRenderer _renderer;
+    private ArtAtlas _atlas;
+    private Task<AtlasImage> _pendingAtlas;
+    private double _resizedAt = -1;
+    private double _clock;
+
+    private Letterbox _box;
+    private bool _wasDown;
+    private System.Numerics.Vector2 _lastPointer = new(float.NaN);
+    private bool _f11Down;
+    private Point _windowedSize;
+    private bool _applyingSize;
+    private int _steps;
+    private bool _screenshotWritten;
+
+    public PlayhouseGame(GameHost host, WindowOptions options)
+    {
+        _host = host ?? throw new ArgumentNullException(nameof(host));
+        _options = options ?? new WindowOptions();
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = Math.Max(64, _options.Width),
+            PreferredBackBufferHeight = Math.Max(36, _options.Height),
+            HardwareModeSwitch = false,
+            IsFullScreen = _options.FullScreen,
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        _windowedSize = new Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = _options.Title ?? "Playhouse";
+        Window.ClientSizeChanged += OnClientSizeChanged;
+
+        _builder = new DrawListBuilder();
+        // Build the list in the host's own draw phase, so it shows the frame before end-of-frame
+        // destroys and scene switches; whoever else uses the hook still runs first.
+        var previous = host.Draw;
+        host.Draw = () =>
+        {
+            previous?.Invoke();
+            BuildList();
+        };
+    }
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int LastDrawCalls => _renderer?.LastDrawCalls ?? 0;
+
+    /// <summary>Host steps run so far.</summary>
+    public int Steps => _steps;
+
+    /// <summary>The atlas in use (its scale and page count).</summary>
+    public ArtAtlas Atlas => _atlas;
+
+    public DrawList LastDrawList => _list;
+
+    public Letterbox Letterbox => _box;
+
+    protected override void LoadContent()
+    {
+        var contentRoot = _options.ContentRoot ?? ArtCatalog.FindContentRoot(AppContext.BaseDirectory);
+        var artDir = contentRoot != null ? Path.Combine(contentRoot, "art") : null;
+        _catalog = ArtCatalog.Current;
+        if (artDir != null && !SamePath(_catalog.Root, artDir))
+        {
+            _catalog = ArtCatalog.Load(artDir);
+            // The game's sprites answer bounds from the same pieces the window draws.
+            ArtCatalog.Shared = _catalog;
+        }
+        _builder.Catalog = _catalog;
+        _cacheRoot = _options.CacheDir ?? AtlasBuilder.DefaultCacheRoot();
+
+        UpdateLetterbox();
+        using (var image = AtlasBuilder.Build(_catalog, _box.DisplayScale, _cacheRoot))
+        {
+            _atlas = new ArtAtlas(GraphicsDevice, image);
+            Log.Info($"======> Atlas: {image.Regions.Count} pieces on {image.Pages.Count} pages at scale {image.Scale:0.00}"
+                     + (image.FromCache ? " (cached)" : $" ({image.Rasterized} drawn)") + $" in {image.BuildTime.TotalMilliseconds:0} ms");
+        }
+
+        _renderer = new SceneRenderer(GraphicsDevice, _atlas, LoadFont(contentRoot));
+    }
+
+    private static byte[] LoadFont(string contentRoot)
+    {
+        var path = contentRoot != null ? Path.Combine(contentRoot, FontFile) : null;
+        try
+        {
+            if (path != null && File.Exists(path)) return File.ReadAllBytes(path);
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"======> Font unreadable ({path}): {e.Message}");
+            return null;
+        }
+        Log.Warning($"======> Font not found ({path}); labels will not show");
+        return null;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        _clock += gameTime.ElapsedGameTime.TotalSeconds;
+        HandleKeys();
+        UpdateAtlas();
+
+        if (_options.Frames is { } limit && _steps >= limit)
+        {
+            base.Update(gameTime);
+            return;
+        }
+
+        _host.MakeCurrent();
+        FeedPointer();
+        _host.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        _steps++;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (!_listFresh) BuildList();
+        _listFresh = false;
+        if (_list != null) _renderer.Draw(_list, _box);
+        else GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+
+        if (_options.Frames is { } limit && _steps >= limit)
+        {
+            WriteScreenshot();
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        // Closed by hand: draw the last frame once more and keep it.
+        if (!_screenshotWritten && _options.ScreenshotPath != null && _renderer != null && _list != null)
+        {
+            _renderer.Draw(_list, _box);
+            WriteScreenshot();
+        }
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        _atlas?.Dispose();
+        base.UnloadContent();
+    }
+
+    private void BuildList()
+    {
+        _list = _builder.Build(_host, _list);
+        _listFresh = true;
+    }
+
+    // ----- input -----------------------------------------------------------------------------------
+
+    private void FeedPointer()
+    {
+        var mouse = Mouse.GetState(Window);
+        bool down = mouse.LeftButton == ButtonState.Pressed;
+        if (!IsActive && !_wasDown && down) return; // a click that only focuses the window is not a tap
+        var p = _box.ToReference(new System.Numerics.Vector2(mouse.X, mouse.Y));
+        if (p != _lastPointer && !(float.IsNaN(_lastPointer.X) && !down))
+            _host.Pointer.Enqueue(PointerEventKind.Move, p.X, p.Y);
+        if (down != _wasDown) _host.Pointer.Enqueue(down ? PointerEventKind.Down : PointerEventKind.Up, p.X, p.Y);
+        _lastPointer = p;
+        _wasDown = down;
+    }
+
+    private void HandleKeys()
+    {
+        bool f11 = IsActive && Keyboard.GetState().IsKeyDown(Keys.F11);
+        if (f11 && !_f11Down) ToggleFullScreen();
+        _f11Down = f11;
+    }
+
+    private void ToggleFullScreen()
+    {
+        _applyingSize = true;
+        if (!_graphics.IsFullScreen)
+        {
+            _windowedSize = new Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+            _graphics.IsFullScreen = true;
+        }
+        else
+        {
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = _windowedSize.X;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+        }
+        _graphics.ApplyChanges();
+        _applyingSize = false;
+        UpdateLetterbox();
+        _resizedAt = _clock;
+    }
+
+    // ----- window size and art scale ---------------------------------------------------------------
+
+    private void OnClientSizeChanged(object sender, EventArgs e)
+    {
+        if (_applyingSize) return;
+        var b = Window.ClientBounds;
+        if (b.Width <= 0 || b.Height <= 0) return; // minimised
+        _applyingSize = true;
+        _graphics.PreferredBackBufferWidth = b.Width;
+        _graphics.PreferredBackBufferHeight = b.Height;
+        _graphics.ApplyChanges();
+        _applyingSize = false;
+        UpdateLetterbox();
+        _resizedAt = _clock;
+    }
+
+    private void UpdateLetterbox()
+    {
+        var pp = GraphicsDevice?.PresentationParameters;
+        int w = pp?.BackBufferWidth ?? _graphics.PreferredBackBufferWidth;
+        int h = pp?.BackBufferHeight ?? _graphics.PreferredBackBufferHeight;
+        _box = Letterbox.Fit(w, h);
+    }
+
+    private void UpdateAtlas()
+    {
+        if (_pendingAtlas != null)
+        {
+            if (!_pendingAtlas.IsCompleted) return;
+            var task = _pendingAtlas;
+            _pendingAtlas = null;
+            if (task.IsCompletedSuccessfully)
+            {
+                using var image = task.Result;
+                var old = _atlas;
+                _atlas = new ArtAtlas(GraphicsDevice, image);
+                _renderer.Atlas = _atlas;
+                old?.Dispose();
+                Log.Info($"======> Atlas redrawn at scale {image.Scale:0.00}");
+            }
+            else Log.Warning($"======> Atlas redraw failed: {task.Exception?.GetBaseException().Message}");
+        }
+
+        if (_resizedAt < 0 || _clock - _resizedAt < RescaleSettleSeconds || _atlas == null) return;
+        _resizedAt = -1;
+        float wanted = _box.DisplayScale;
+        if (MathF.Abs(wanted / _atlas.Scale - 1f) <= RescaleThreshold) return;
+        var catalog = _catalog;
+        var cache = _cacheRoot;
+        _pendingAtlas = Task.Run(() => AtlasBuilder.Build(catalog, wanted, cache));
+    }
+
+    // ----- screenshot ------------------------------------------------------------------------------
+
+    private void WriteScreenshot()
+    {
+        if (_screenshotWritten || _options.ScreenshotPath == null) return;
+        _screenshotWritten = true;
+        try
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
+            var pixels = new byte[w * h * 4];
+            GraphicsDevice.GetBackBufferData(pixels);
+            for (int i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+            using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Opaque));
+            System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
+            var dir = Path.GetDirectoryName(Path.GetFullPath(_options.ScreenshotPath));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            using var file = File.Create(_options.ScreenshotPath);
+            data.SaveTo(file);
+            Log.Info($"======> Screenshot written: {_options.ScreenshotPath}");
+        }
+        catch (Exception e)
+        {
+            Log.Error($"======> Screenshot failed: {e.Message}");
+        }
+    }
+
+    private static bool SamePath(string a, string b) =>
+        a != null && b != null && string.Equals(Path.GetFullPath(a).TrimEnd('/'), Path.GetFullPath(b).TrimEnd('/'), StringComparison.Ordinal);
+}

@@ -180,7 +180,7 @@ public static class AtlasBuilder
         {
             var (w, h) = contentSizes[i];
             bitmaps[i] = SvgRasterizer.Rasterize(pieces[i].FilePath, w, h);
-            Interlocked.Increment(ref drawn);
+            if (bitmaps[i] != null) Interlocked.Increment(ref drawn);
         });
         rasterized = drawn;
 

@@ -1,3 +1,4 @@
+using Playhouse.Engine.Audio;
 using Playhouse.Engine.Input;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Storage;
@@ -34,6 +35,7 @@ public sealed class GameHost : IDisposable
         Pointer = new Pointer();
         Tweens = new TweenRunner(Time);
         Physics = new PhysicsWorld();
+        Audio = new SilentAudioBackend(Time);
     }
 
     /// <summary>The host of this thread, or null outside a game.</summary>
@@ -48,6 +50,9 @@ public sealed class GameHost : IDisposable
     public Pointer Pointer { get; }
     public TweenRunner Tweens { get; }
     public PhysicsWorld Physics { get; }
+
+    /// <summary>Where sounds go; silent until the platform installs a device backend.</summary>
+    public IAudioBackend Audio { get; set; }
 
     /// <summary>Draws the frame; null in a headless run.</summary>
     public Action Draw { get; set; }

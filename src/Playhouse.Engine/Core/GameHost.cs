@@ -1,3 +1,4 @@
+using Playhouse.Engine.Audio;
 using Playhouse.Engine.Input;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Storage;
@@ -40,6 +41,7 @@ public sealed class GameHost : IDisposable
         Languages = new LanguageService();
         Tweens = new TweenRunner(Time, Random);
         Physics = new PhysicsWorld();
+        Audio = new SilentAudioBackend(Time);
     }
 
     /// <summary>The host of this thread, or null outside a game.</summary>
@@ -69,6 +71,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The device clock (local date and time); tests set it to a fixed day.</summary>
     public Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+
+    /// <summary>Where sounds go; silent until the platform installs a device backend.</summary>
+    public IAudioBackend Audio { get; set; }
 
     /// <summary>Draws the frame; null in a headless run.</summary>
     public Action Draw { get; set; }

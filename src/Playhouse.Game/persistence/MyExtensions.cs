@@ -1,7 +1,7 @@
 namespace Playhouse.Game.Persistence;
 
 /// <summary>Stored text forms of lists, and integer time stamps of dates.</summary>
-public static class MyExtensions
+public static partial class MyExtensions
 {
     private static readonly DateTime s_epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 

@@ -2,6 +2,7 @@ using Playhouse.Engine.Core;
 using Playhouse.Engine.Storage;
 using Playhouse.Game.Frame;
 using Playhouse.Store;
+using Playhouse.Desktop.Audio;
 
 namespace Playhouse.Desktop;
 
@@ -84,8 +85,26 @@ public static class Program
         }
         else
         {
-            Log.Error("This build has no window yet; run with --headless.");
-            return 1;
+            var window = new WindowOptions
+            {
+                Width = options.Width,
+                Height = options.Height,
+                ScreenshotPath = options.Screenshot,
+                Frames = options.Frames,
+                ContentRoot = contentRoot,
+            };
+            var audio = AudioBackends.CreateDesktop(host.Time);
+            host.Audio = audio;
+            try
+            {
+                using var game = new PlayhouseGame(host, window);
+                if (replay != null) game.BeforeStep = frame => replay.Feed(frame, host.Pointer);
+                game.Run();
+            }
+            finally
+            {
+                (audio as IDisposable)?.Dispose();
+            }
         }
 
         Finish(host, options);

@@ -13,9 +13,20 @@ public static class Default_World
     {
     }
 
+    [ThreadStatic] private static bool t_fillDone;
+
+    /// <summary>The per-version fill of this run has finished (scenes that need the world wait for it).</summary>
+    public static bool Is_Fill_Done
+    {
+        get => t_fillDone;
+        private set => t_fillDone = value;
+    }
+
     /// <summary>The per-version fill; waits for the end of the first frame first.</summary>
     public static IEnumerator Check_Init_Data()
     {
+        Is_Fill_Done = false;
         yield return Wait.EndOfFrame;
+        Is_Fill_Done = true;
     }
 }

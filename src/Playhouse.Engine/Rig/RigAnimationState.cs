@@ -5,7 +5,7 @@ namespace Playhouse.Engine.Rig;
 /// <summary>
 /// The single animation track of a rig. <see cref="Update"/> moves the playhead; <see cref="Apply"/>
 /// poses a skeleton for it and then raises the events passed and the completion, in that order.
-/// A listener may start another animation from any callback; the replaced entry raises nothing more.
+/// A listener may start another animation from any callback; the replaced entry raises nothing after that callback.
 /// </summary>
 public sealed class RigAnimationState
 {
@@ -137,14 +137,22 @@ public sealed class RigAnimationState
 
     private void Dispatch(TrackEntry entry, bool completed)
     {
-        // Index loop: a listener that replaces the animation ends this entry's callbacks.
+        // A listener that replaces the animation ends this entry's callbacks after the one in hand:
+        // every listener hears the event that made the change, none hears the later ones.
         for (int i = 0; i < _fired.Count && entry.IsCurrent; i++)
         {
             var ev = _fired[i];
             try
             {
                 entry.RaiseEvent(ev);
-                if (entry.IsCurrent) Event?.Invoke(entry, ev);
+            }
+            catch (Exception e)
+            {
+                Report(entry, ev.Name, e);
+            }
+            try
+            {
+                Event?.Invoke(entry, ev);
             }
             catch (Exception e)
             {
@@ -156,7 +164,14 @@ public sealed class RigAnimationState
         try
         {
             entry.RaiseComplete();
-            if (entry.IsCurrent) Complete?.Invoke(entry);
+        }
+        catch (Exception e)
+        {
+            Report(entry, "complete", e);
+        }
+        try
+        {
+            Complete?.Invoke(entry);
         }
         catch (Exception e)
         {

@@ -49,6 +49,13 @@ public sealed class RigRenderer : Component
         }
     }
 
+    /// <summary>Shows the named rig of content/rig (see <see cref="RigLibrary"/>); false, and no rig, when it cannot be read.</summary>
+    public bool Load(string rigName)
+    {
+        Data = RigLibrary.Get(rigName);
+        return Data != null;
+    }
+
     /// <summary>Null until <see cref="Data"/> is set.</summary>
     public Skeleton Skeleton { get; private set; }
     public RigAnimationState State { get; private set; }

@@ -54,7 +54,7 @@ public sealed class AttachmentTimeline : Timeline
     {
         // Only the last key passed matters: a long frame may skip several.
         int last = FirstAfter(upTo) - 1;
-        if (last < 0 || Times[last] <= after) return;
+        if (last < 0 || _times[last] <= after) return;
         skeleton.Slots[SlotIndex].SetAttachmentName(_names[last]);
     }
 }
@@ -72,7 +72,7 @@ public sealed class EventTimeline : Timeline
 
     internal override void Cross(Skeleton skeleton, float after, float upTo, List<RigEvent> fired)
     {
-        for (int i = FirstAfter(after); i < _events.Length && Times[i] <= upTo; i++)
+        for (int i = FirstAfter(after); i < _events.Length && _times[i] <= upTo; i++)
             fired.Add(_events[i]);
     }
 }

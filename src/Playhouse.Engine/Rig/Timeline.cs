@@ -17,14 +17,16 @@ public enum CurveKind : byte
 /// </summary>
 public abstract class Timeline
 {
-    private protected Timeline(float[] times) => Times = times;
+    private protected readonly float[] _times;
+
+    private protected Timeline(float[] times) => _times = times;
 
     /// <summary>Key times in seconds, ascending.</summary>
-    public float[] Times { get; }
+    public IReadOnlyList<float> Times => _times;
 
-    public int FrameCount => Times.Length;
+    public int FrameCount => _times.Length;
 
-    public float LastTime => Times.Length == 0 ? 0 : Times[^1];
+    public float LastTime => _times.Length == 0 ? 0 : _times[^1];
 
     /// <summary>Sets the value for animation time <paramref name="time"/> (posing timelines only).</summary>
     internal virtual void Pose(Skeleton skeleton, float time) { }
@@ -37,7 +39,7 @@ public abstract class Timeline
     /// <summary>First key index with time &gt; <paramref name="after"/>.</summary>
     private protected int FirstAfter(float after)
     {
-        var times = Times;
+        var times = _times;
         int lo = 0, hi = times.Length;
         while (lo < hi)
         {
@@ -70,7 +72,7 @@ public abstract class CurveTimeline : Timeline
     private protected int Locate(float time, out float alpha)
     {
         alpha = 0;
-        var times = Times;
+        var times = _times;
         if (times.Length == 0 || time < times[0]) return -1;
         int frame = FirstAfter(time) - 1;
         if (frame >= times.Length - 1) return times.Length - 1;

@@ -118,4 +118,21 @@ public class RigRendererTests
         // arm local (0.5 + 1, 0 + 2) in body space; body turned 90° at (0, 1): (−2, 2.5) in rig space
         Assert.Equal(new Vector3(5 - 2, 2.5f, 7), holder.Position);
     }
+
+    [Fact]
+    public void Rigs_load_by_name_from_content_once_and_a_missing_one_shows_nothing()
+    {
+        using var host = new GameHost();
+        RigLibrary.ContentRoot = TestRigs.ContentRoot;
+        var rig = host.Scenes.PersistentScene.CreateNode("door").AddComponent<RigRenderer>();
+
+        Assert.True(rig.Load("door"));
+        Assert.Same(rig.Data, RigLibrary.Get("door"));
+        Assert.Equal(0.6f, rig.GetDuration("open"), 3);
+
+        using var capture = Log.Capture();
+        Assert.False(rig.Load("no-such-rig"));
+        Assert.Null(rig.Skeleton);
+        Assert.Contains(capture.Lines, l => l.Contains("no-such-rig"));
+    }
 }

@@ -156,4 +156,27 @@ public class ObjectCatalogueTests
         Assert.Equal(Status_Object.Off, status.Get_Data_Status_Default_Same_Type(new Model_Key_Object(9, 3, 1))?.m_Status_Object);
         Assert.Null(status.Get_Data_Status_Default_Same_Type(new Model_Key_Object(10, 0, 0)));
     }
+
+    private sealed class LampFields
+    {
+        public int m_Max_Sprite = 2;
+        public string m_SoundOnName;
+        public Status_Object m_Status_After;
+    }
+
+    [Fact]
+    public void Behaviour_fields_read_into_their_own_type_and_node_paths_resolve()
+    {
+        var catalog = ContentCatalog.Load(ContentRoot.Repository);
+        var lamp = catalog.Get_Template("f1_living_room_lamps");
+        var light = lamp.Find_Node("Object").Get_Component("Light_OnClick");
+
+        var fields = light.Get_Fields<LampFields>();
+
+        Assert.Equal("Light On", fields.m_SoundOnName);
+        Assert.Equal(2, fields.m_Max_Sprite);
+        Assert.Equal("@Object/Light", light.Get_Field("m_Obj_Light")[0].GetString());
+        Assert.NotNull(lamp.Find_Node(light.Get_Field("m_Obj_Light")[0].GetString()[1..]));
+        Assert.Equal(System.Text.Json.JsonValueKind.Undefined, light.Get_Field("m_Not_Set").ValueKind);
+    }
 }

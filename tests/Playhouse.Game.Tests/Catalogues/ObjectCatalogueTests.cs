@@ -160,8 +160,8 @@ public class ObjectCatalogueTests
     private sealed class LampFields
     {
         public int m_Max_Sprite = 2;
-        public string m_SoundOnName;
-        public Status_Object m_Status_After;
+        public string m_SoundOnName = "";
+        public Status_Object m_Status_After = Status_Object.Off;
     }
 
     [Fact]

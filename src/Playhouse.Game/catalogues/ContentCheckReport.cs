@@ -1,0 +1,23 @@
+namespace Playhouse.Game.Catalogues;
+
+/// <summary>The outcome of <see cref="ContentCheck.Run"/>.</summary>
+public sealed class ContentCheckReport
+{
+    /// <summary>Everything wrong with the content; clean content has none.</summary>
+    public List<ContentProblem> Problems { get; } = new();
+
+    /// <summary>
+    /// Art pieces that data names but that are not drawn yet and are listed in data/art-todo.txt: work
+    /// for the art pass, not errors. One entry per piece, at its first reference.
+    /// </summary>
+    public List<ContentProblem> Art_To_Draw { get; } = new();
+
+    public bool Is_Clean => Problems.Count == 0;
+
+    public override string ToString()
+    {
+        var lines = new List<string> { $"{Problems.Count} problems, {Art_To_Draw.Count} art pieces still to draw" };
+        lines.AddRange(Problems.Select(p => "  " + p));
+        return string.Join(Environment.NewLine, lines);
+    }
+}

@@ -44,6 +44,16 @@ public static class Program
             return 1;
         }
 
+        if (options.CheckContent)
+        {
+            var report = Playhouse.Game.Catalogues.ContentCheck.Run(contentRoot);
+            foreach (var problem in report.Problems) Console.WriteLine(problem);
+            Console.WriteLine(report.Is_Clean
+                ? $"Content is clean ({report.Art_To_Draw.Count} art pieces still to draw)."
+                : $"{report.Problems.Count} content problems.");
+            return report.Is_Clean ? 0 : 1;
+        }
+
         Replay replay = null;
         if (options.Replay != null)
         {

@@ -28,6 +28,18 @@ public static class MyExtensions
         return result;
     }
 
+    /// <summary>
+    /// The index of the first key with the same three numbers, or -1; also -1 when the list or the key is
+    /// missing. None entries (damaged or empty pieces of a stored list) never match.
+    /// </summary>
+    public static int Check_Contain_Key(IList<Model_Key_Object> list, Model_Key_Object key)
+    {
+        if (list == null || key is null) return -1;
+        for (int i = 0; i < list.Count; i++)
+            if (key.Equals(list[i])) return i;
+        return -1;
+    }
+
     // Differences are taken on calendar values: the time zone of the date is ignored.
     private static TimeSpan Since_Epoch(DateTime date) =>
         DateTime.SpecifyKind(date, DateTimeKind.Unspecified) - s_epoch;

@@ -35,6 +35,33 @@ public static class UtilGame
         return new Vector2(v.X, v.Y);
     }
 
+    /// <summary>
+    /// Reads an int only when one is stored there: moving an old entry to its new key must not turn a
+    /// damaged entry into a default that overwrites a good value.
+    /// </summary>
+    public static bool TryGetDataInt(string key, string child, out int value)
+    {
+        value = 0;
+        if (!Store.TryGet(Compose_Key(key, child), out var v) || v.Kind != StoredKind.Int) return false;
+        value = v.AsInt;
+        return true;
+    }
+
+    /// <summary>Reads a text only when one is stored there (see <see cref="TryGetDataInt"/>).</summary>
+    public static bool TryGetDataString(string key, string child, out string value)
+    {
+        value = "";
+        if (!Store.TryGet(Compose_Key(key, child), out var v) || v.Kind != StoredKind.Text) return false;
+        value = v.AsText;
+        return true;
+    }
+
+    /// <summary>
+    /// Starts a scope whose writes commit together when the outermost scope ends; scopes nest. Reads
+    /// inside the scope see its pending writes.
+    /// </summary>
+    public static IDisposable Begin_Batch() => Store.BeginBatch();
+
     public static bool isHashkeyData(string key, string child) => Store.Has(Compose_Key(key, child));
     public static void DeleteKeyData(string key, string child) => Store.Delete(Compose_Key(key, child));
 

@@ -1,6 +1,9 @@
 """Floor 1 (kitchen and living room) art. Run: python3 tools/ArtGen/make_f1.py  (writes content/art/f1)."""
 import math
 import os
+import sys
+
+sys.dont_write_bytecode = True  # keep the tools folder free of caches
 import random
 
 from svgkit import Svg, dark, light, mix, n, frame, rrect_path, OUTLINE_SMALL

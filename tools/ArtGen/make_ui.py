@@ -1,6 +1,9 @@
 """Interface art: the logo picture and the round buttons. Run: python3 tools/ArtGen/make_ui.py (writes content/art/ui)."""
 import math
 import os
+import sys
+
+sys.dont_write_bytecode = True  # keep the tools folder free of caches
 
 from svgkit import Svg, dark, light, n
 

@@ -27,8 +27,16 @@ public sealed class UI_Loading_Start_Game : Component
         Progress = 0f;
         Show(0f);
 
+        // A run that asked for a scene of its own goes there as soon as the start-up steps are done.
+        if (Game_Assets.Current.Scene_After_Loading != (int)Type_Scene.Home)
+        {
+            yield return Wait.Until(() => Default_World.Is_Fill_Done);
+            Progress = 1f;
+            Show(Progress);
+        }
+
         var random = Host.Random;
-        do
+        while (Progress < 0.9f)
         {
             float wait = random.Range(0.04f, 0.5f);
             float step = random.Range(0.025f, 0.075f);
@@ -41,7 +49,7 @@ public sealed class UI_Loading_Start_Game : Component
             }
             Show(Progress);
             yield return Wait.Seconds(wait);
-        } while (Progress < 0.9f);
+        }
 
         int next = Game_Assets.Current.Scene_After_Loading;
         DataSaved.Set_Type_Action_Change_Scene(next switch
@@ -52,10 +60,11 @@ public sealed class UI_Loading_Start_Game : Component
         });
         var load = Host.Scenes.LoadSceneAsync(next);
         load.AllowSceneActivation = false;
-        // At least one second in all, counted from the first frame of the bar.
+        // At least one second in all, counted from the first frame of the bar (a chosen scene does not wait).
+        bool quick = next != (int)Type_Scene.Home;
         while (!load.IsDone)
         {
-            if (load.Progress >= 0.9f && Time.Time - startTime >= 1f) load.AllowSceneActivation = true;
+            if (load.Progress >= 0.9f && (quick || Time.Time - startTime >= 1f)) load.AllowSceneActivation = true;
             yield return null;
         }
     }

@@ -20,7 +20,7 @@ public sealed partial class DataSaved : Singleton<DataSaved>
         if (!UtilGame.isHashkeyData(KEY_First_Install_All, None))
         {
             UtilGame.SetDataBool(KEY_First_Install_All, true, None);
-            Default_World.Write_First_Install_Character_Defaults();
+            Init_Data_Default();
         }
     }
 

@@ -70,7 +70,9 @@ public static partial class Utils
         var layer = record.m_Sorting_Layer ?? DataSaved_Object.Default_Sorting_Layer;
         if (layer != stored.m_Sorting_Layer)
             DataSaved_Object.Set_Sorting_Layer(key, layer);
-        if (record.m_Posision != stored.m_Posision)
+        // The position entry is what makes an object "have a record": a first save writes it even at
+        // (0, 0), or an object that stands at its parent's origin would never come into being.
+        if (record.m_Posision != stored.m_Posision || !DataSaved_Object.Check_Contain_Key_Position(key))
             DataSaved_Object.Set_Object_Position(key, record.m_Posision);
         if (record.m_Scale != stored.m_Scale)
             DataSaved_Object.Set_Object_Scale(key, record.m_Scale);

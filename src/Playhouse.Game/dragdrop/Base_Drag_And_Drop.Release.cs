@@ -1,0 +1,524 @@
+using Playhouse.Engine.Rendering;
+
+namespace Playhouse.Game.DragDrop;
+
+// The release: where the start target lands, in a fixed order of outcomes — a tap, back into the room,
+// an auto-drop slot, a seat or fixed spot, a hand, a dinner table, a plain drop, a fall onto what lies
+// below — and the records of everything that changed parent.
+public sealed partial class Base_Drag_And_Drop
+{
+    private void On_Mouse_Up()
+    {
+        try
+        {
+            Release();
+        }
+        finally
+        {
+            // Every end of the release, early or not, lets the next press in.
+            m_Is_Updatting_On_Mouse_Up = false;
+        }
+    }
+
+    private void Release()
+    {
+        m_Camera_Movement?.On_Mouse_Button_Up();
+        if (Check_Is_Character_In_UI() && Get_Character_Drag(m_Target_Start_Move) is { } leaving && leaving.Check_Is_Real_Out_UI())
+        {
+            Log.Info("===> GetMouseButtonUp : Check_Is_Real_Out_UI = true");
+            leaving.Set_Is_In_UI_From_Collision(false, 2);
+        }
+
+        Stat_Check_Target_On_Mouse_Up();
+
+        m_House_Camera?.Stop_Moving();
+        m_Is_On_Mouse_Down = false;
+        if (m_Live_Data_Start_Drag_Drop != null) m_Live_Data_Start_Drag_Drop.Value = false;
+        if (IsAlive(m_Target_Start_Move)) m_Target_Start_Move.On_Mouse_Up();
+        if (m_Live_Data_Holding_Item_UI != null) m_Live_Data_Holding_Item_UI.Value = false;
+
+        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        if (m_Is_Is_Changing_Scene || start == null || start.Get_Is_Lock_Drag()) return;
+
+        if (start.Get_Is_Character() && Is_Character(m_Target_Drop_Move))
+        {
+            Update_Detect_Target_Drop_Not_Include_Character(start);
+        }
+        else if (start.Get_Is_In_Recycle_Bin() && !start.Get_Has_Character_In_Child())
+        {
+            Log.Info("======> Get_Is_In_Recycle_Bin Off");
+            start.Move_Into_Recycle_Bin();
+            start.Save_Data();
+        }
+        else if (!Release_Inside_Room())
+        {
+            return;
+        }
+        Set_Is_Moving(false);
+        m_Target_Start_Move = null;
+        m_Target_Drop_Move = null;
+    }
+
+    /// <summary>
+    /// The release of an object that is neither on a character nor in a bin. False when the release ends
+    /// here with the targets left as they are; true when it ends by clearing them.
+    /// </summary>
+    private bool Release_Inside_Room()
+    {
+        var start = m_Target_Start_Move;
+
+        if (m_Clothes_Controller != null)
+        {
+            if (m_Clothes_Controller.Get_Is_Has_Character())
+            {
+                // Released over a character: the garment dresses it (or finds its own way down).
+                m_Clothes_Controller.Set_State(Status_Object.Off);
+                Set_Is_Moving(false);
+                m_Target_Start_Move = null;
+                m_Target_Drop_Move = null;
+                Set_Is_Click_Object(false, false);
+                Log.Info("======> m_Clothes_Controller Off");
+                return false;
+            }
+            m_Clothes_Controller.Set_State(Status_Object.Off);
+        }
+
+        if (start.Get_Is_Door())
+        {
+            Log.Info("======> Get_Is_Door");
+            start.Save_Data();
+            return true;
+        }
+
+        var drop = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+        bool overTable = drop != null && drop.Get_Is_Table_Dinner();
+        if (Time.Time - m_Time_Start_Click < m_Time_Check_Click)
+        {
+            m_Type_Direction_Bound = Check_Overlap_Bound();
+            bool outside = !overTable && m_Type_Direction_Bound != Type_Direction.None;
+            if (outside && Check_Is_Character_In_UI())
+            {
+                On_Mouse_Up_Character_In_UI();
+                return false;
+            }
+            if (!outside && Set_Click_Object())
+            {
+                Log_Interact_Object();
+                var picked = IsAlive(m_Prev_Target_Drop_Move) ? m_Prev_Target_Drop_Move : null;
+                if (Is_Character(m_Parent_Start_Move) && m_Parent_Start_Move != picked)
+                {
+                    // An object tapped in a character's hand goes back into the hand.
+                    m_Target_Start_Move = picked;
+                    Save_Data_Normal(false);
+                }
+                return true;
+            }
+        }
+
+        m_Type_Direction_Bound = Check_Overlap_Bound();
+        if (m_Type_Direction_Bound != Type_Direction.None && !overTable)
+        {
+            if (Check_Is_Character_In_UI())
+            {
+                On_Mouse_Up_Character_In_UI();
+                return false;
+            }
+            Move_Object_In_Bound(Get_Floor_Of_Room(), m_Type_Direction_Bound, true);
+            Set_Is_Moving(false);
+            Set_Is_Click_Object(false, false);
+            return false;
+        }
+
+        if (Check_Is_Character_In_UI())
+        {
+            Log.Info("======> Check_Is_Character_In_UI");
+            On_Mouse_Up_Character_In_UI();
+            return false;
+        }
+        if (m_Character_Tray != null && m_Character_Tray.Get_Is_Showing())
+        {
+            Log.Info("======> Get_UI_Drag_Drop_Character Recheck_Empty_Group");
+            m_Character_Tray.Recheck_Empty_Group();
+        }
+        else
+        {
+            var seat = start.Get_Is_Character() && Get_Character_Drag(start) is { } walker
+                ? Get_Check_Target_Drop(walker.Get_Pos_Character_Check_Auto_Move(), 0.01f)
+                : null;
+            if (seat != null && seat.Check_Is_Auto_Move_Character(start.Node.InstanceId))
+            {
+                Log.Info("======> Check_Is_Auto_Move_Character");
+                m_Target_Drop_Move = seat;
+            }
+            else if (Check_Auto_Drop(start.Get_Pos_Foot(), 0.01f))
+            {
+                Log.Info(start.Get_Is_Character() ? "======> Get_Is_Character | Set_Auto_Drop_Object" : "======> Set_Auto_Drop_Object");
+                Set_Auto_Drop_Object();
+                return true;
+            }
+        }
+
+        return Drop_Decision();
+    }
+
+    private bool Drop_Decision()
+    {
+        var start = m_Target_Start_Move;
+        var drop = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+        if (drop == null)
+        {
+            if (Check_Is_Character_In_UI())
+            {
+                Log.Info("======> On_Mouse_Up_Character_In_UI");
+                On_Mouse_Up_Character_In_UI();
+                return false;
+            }
+            Log.Info("======> Check_Is_Drop Ground");
+            Update_New_Target_Drop(100f);
+            var below = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+            if (below != null)
+            {
+                Save_Data_Drop(start, m_Parent_Start_Move, below);
+                start.Set_Drop(below.Node.InstanceId, below.Get_Is_Door());
+            }
+            else
+            {
+                // Nothing below at all: it stays where it is, with the parent it has.
+                start.Save_Data();
+            }
+            m_Target_Start_Move = null;
+        }
+        else if (drop.Get_Is_Door())
+        {
+            Log.Info("======> Get_Is_Door | Set_Drop");
+            start.Set_Drop(drop.Node.InstanceId, true);
+            Save_Data_Drop(start, m_Parent_Start_Move, drop);
+            m_Target_Start_Move = null;
+            m_Target_Drop_Move = null;
+        }
+        else if (start.Get_Is_Character() && drop.Check_Is_Auto_Move_Character(start.Node.InstanceId))
+        {
+            Log.Info("======> Get_Is_Character | Auto_Move_Object_To_Pos_Default");
+            Auto_Move_Object_To_Pos_Default(true);
+            m_Target_Start_Move = null;
+            m_Target_Drop_Move = null;
+        }
+        else if (drop.Check_Is_Auto_Move(start.Get_Model_Key_Object()))
+        {
+            Log.Info("======> Auto_Move_Object_To_Pos_Default");
+            Auto_Move_Object_To_Pos_Default(false);
+            m_Target_Start_Move = null;
+            m_Target_Drop_Move = null;
+        }
+        else
+        {
+            if (drop.Get_Is_Table_Dinner())
+            {
+                Log.Info("======> m_Target_Drop_Move : Get_Is_Table_Dinner");
+                Set_Is_Drop_In_Table_Dinner(false);
+            }
+            else
+            {
+                Log.Info("======> Save_Data_Normal");
+                Save_Data_Normal(false);
+            }
+        }
+        Set_Is_Moving(false);
+        Set_Is_Click_Object(false, false);
+        return false;
+    }
+
+    /// <summary>
+    /// The first drop check: the object drawn on top under the start target's anchor that accepts it
+    /// becomes the drop target, and the start target goes under it in the scene (records come later).
+    /// </summary>
+    public void Stat_Check_Target_On_Mouse_Up()
+    {
+        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        if (start == null || start.Get_Is_Door()) return;
+        start.Loop_Update_Position_Sprite();
+        if (Check_Is_Character_In_UI()) return;
+
+        Update_Detect_Target_Drop(0.01f);
+        var drop = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+        bool bothCharacters = drop != null && start.Get_Is_Character() && drop.Get_Is_Character();
+        if (drop != null && !drop.Get_Is_Door()
+            && !drop.Check_Is_Allow_Drag_Drop(start.Get_Model_Key_Object(), start.Get_Area())
+            && !drop.Get_Is_Table_Dinner() && !bothCharacters)
+        {
+            drop = null;
+            m_Target_Drop_Move = null;
+        }
+        if (drop == null)
+        {
+            Re_Update_Layer();
+            return;
+        }
+        if (drop == start)
+        {
+            drop = IsAlive(m_Parent_Start_Move) ? m_Parent_Start_Move : null;
+            m_Target_Drop_Move = drop;
+            if (drop == null)
+            {
+                Re_Update_Layer();
+                return;
+            }
+        }
+        if (!bothCharacters && drop.m_Holder_Children != null) start.Get_Anchor().SetParent(drop.m_Holder_Children, true);
+        if (drop.Get_Is_Door()) start.Set_Sorting_Layer_Name_Include_Child(SortingLayers.Default2);
+        else Re_Update_Layer();
+    }
+
+    // ----- the normal drop and the hand-over -------------------------------------------------------------------
+
+    /// <summary>
+    /// The plain drop onto the drop target, unless a character touching the object can take it in a
+    /// hand; then the object settles where it landed.
+    /// </summary>
+    public void Save_Data_Normal(bool is_Need_Check_Drop_In_Table_Dinner_Again)
+    {
+        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        if (start == null) return;
+        var drop = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+
+        if (start.Get_Is_Character() && !m_Is_Clicked_Object)
+        {
+            var character = start.Get_Tile_Character();
+            character?.Play_Anim(Type_Anim_Character.Put_Down);
+            character?.Set_Is_Dragging(false);
+        }
+
+        if (drop != null && drop.Get_Is_Character() && drop.Get_Obj_Parent() == start)
+        {
+            // The character dropped on is carried by the start target itself.
+            Update_Detect_Target_Drop_Not_Include_Character(start);
+            return;
+        }
+
+        if (!start.Get_Is_Character() && Try_Hand_Over(start, drop)) return;
+
+        if (start.Get_Is_Character() && Is_Character(drop))
+        {
+            Update_Detect_Target_Drop_Not_Include_Character(start);
+            return;
+        }
+
+        Save_Data_Move(start, m_Parent_Start_Move, drop, is_Need_Check_Drop_In_Table_Dinner_Again);
+        Do_Gravity();
+        m_Target_Start_Move = null;
+        m_Target_Drop_Move = null;
+        m_Is_Updatting_On_Mouse_Up = false;
+    }
+
+    /// <summary>True when the hand-over decided the outcome (the object went into a hand, or into the character's slot).</summary>
+    private bool Try_Hand_Over(Base_Object start, Base_Object drop)
+    {
+        var touching = start.m_Collider_Drag_Object?.m_All_Character;
+        if (touching == null || touching.Count == 0) return false;
+        var character = Get_Tile_Character_To_Hold_Object(touching);
+        var hands = Get_Character_Drag(character);
+        if (hands == null) return false;
+
+        bool reachable = !Check_Layer_Object_Above_With_Character(drop, character)
+            && !hands.Check_Lock_Object_In_Hand(start.Get_Model_Key_Object())
+            && start.Get_Pos_Y_Anchor() > character.Get_Pos_Y_Anchor();
+        if (!reachable) return false;
+
+        bool handed = false;
+        var hand = hands.Check_Hand_Can_Hold_Object(start.Node.InstanceId);
+        if (hand is Type_Direction.Left or Type_Direction.Right)
+        {
+            var centre = start.Get_Pos_Point_Center();
+            var food = start.GetComponent<IFood_Drag>();
+            if (food != null && food.Get_Is_Can_Eat())
+            {
+                m_Is_Can_Eat_Food = hands.Check_Food_Near_Mouth(centre);
+                handed = m_Is_Can_Eat_Food;
+            }
+            if (!handed) handed = hands.Check_Can_Move_Hand_Left_Right(hand, centre);
+        }
+
+        if (handed)
+        {
+            m_Target_Drop_Move = character;
+            Re_Update_Layer();
+            // The old parent lets go and the hand takes it in one commit: a kill in between would leave
+            // the object in neither.
+            using (Utils.Begin_Save_Batch())
+            {
+                var old = IsAlive(m_Parent_Start_Move) ? m_Parent_Start_Move : null;
+                if (old != null && old != character)
+                {
+                    old.Remove_Children(start.Get_Model_Key_Object());
+                    old.Save_Data();
+                }
+                hands.Move_Object_To_Hand(start);
+            }
+            m_Target_Start_Move = null;
+            m_Target_Drop_Move = null;
+            return true;
+        }
+        if (Is_Character(drop))
+        {
+            // No free hand within reach: the object drops into the character's own slot.
+            Set_Auto_Drop_Object();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Of the characters touching the object, the one drawn on top (the last accepted in contact order).</summary>
+    private static Base_Object Get_Tile_Character_To_Hold_Object(List<Base_Object> touching)
+    {
+        if (touching.Count == 1) return IsAlive(touching[0]) ? touching[0] : null;
+        Base_Object best = null;
+        int maxLayer = int.MinValue, maxOrder = int.MinValue;
+        float maxY = float.NegativeInfinity, minZ = Min_Order_Z_Reset;
+        foreach (var c in touching)
+        {
+            if (!IsAlive(c)) continue;
+            int layer = c.Get_Sorting_Layer();
+            int order = c.Get_Order_In_Layer(true);
+            float y = c.Get_Pos_Y_Anchor();
+            float z = Z_Of(c);
+            if (layer < maxLayer || order < maxOrder || y < maxY || z > minZ) continue;
+            maxLayer = layer;
+            maxOrder = order;
+            maxY = y;
+            minZ = z;
+            best = c;
+        }
+        return best;
+    }
+
+    /// <summary>The start target settles where it stands; a character puts itself down.</summary>
+    public void Do_Gravity()
+    {
+        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        if (start == null) return;
+        start.Do_Gravity();
+        start.Get_Tile_Character()?.Play_Anim(Type_Anim_Character.Put_Down);
+    }
+
+    // ----- auto-drop ----------------------------------------------------------------------------------------------
+
+    /// <summary>The start target falls into the drop target's auto-drop slot; it is saved when the slot receives it.</summary>
+    public void Set_Auto_Drop_Object()
+    {
+        Log.Info("======> Set_Auto_Drop_Object");
+        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var drop = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+        if (start != null && drop != null) start.Set_Auto_Drop_Object(drop.Get_ID_Collider_Auto_Drop());
+        m_Target_Start_Move = null;
+        m_Target_Drop_Move = null;
+    }
+
+    // ----- the tray -------------------------------------------------------------------------------------------------
+
+    /// <summary>A character released over the tray settles in it.</summary>
+    public void On_Mouse_Up_Character_In_UI()
+    {
+        Set_Is_Moving(false);
+        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var character = Get_Character_Drag(start);
+        if (character != null && character.Get_Is_In_UI() && !character.Get_Is_Moving_In_UI())
+        {
+            Log.Info("======> Get_Is_In_UI");
+            character.On_Mouse_Up_In_UI();
+            character.Play_Anim(Type_Anim_Character.Put_Down);
+            character.Set_Is_Dragging(false);
+        }
+        m_Target_Start_Move = null;
+        m_Target_Drop_Move = null;
+    }
+
+    // ----- the second drop pass -------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Finds a new place for <paramref name="object_Check"/> without taking characters as targets: after an
+    /// auto-drop, out of a bin, clothes falling off a character, an item added by the house.
+    /// </summary>
+    public void Update_Detect_Target_Drop_Not_Include_Character(Base_Object object_Check)
+    {
+        Log.Info("Update_Detect_Target_Drop_Not_Include_Character");
+        if (!IsAlive(object_Check)) return;
+        // Called by an object's own motion while the finger may be carrying something else: that
+        // gesture's targets are put back afterwards, so the carried object is not dropped mid-air.
+        bool other = m_Is_On_Mouse_Down && object_Check != m_Target_Start_Move;
+        var (keptStart, keptDrop, keptParent, keptUpdating) = (m_Target_Start_Move, m_Target_Drop_Move, m_Parent_Start_Move, m_Is_Updatting_On_Mouse_Up);
+        try
+        {
+            // The record-side parent: whoever lists the object now (none for one out of a bin or new).
+            var parent = Get_Parent_Listing(object_Check);
+            m_Target_Start_Move = object_Check;
+            m_Parent_Start_Move = parent;
+
+            Start_Detect_All_Target_Hit(object_Check.Get_Pos_Foot(), 0.01f, Type_Layer_Mask.Layer_Mask_Move_Object,
+                Type_Conditon_Check_Hit.Check_Target_Drop_Not_Include_Character, false);
+            var drop = Highest_Nearest(m_All_Target_Hit, null);
+            m_Target_Drop_Move = drop;
+            if (drop != null) object_Check.Set_Order_In_Layer(drop.Get_Sorting_Layer_Name(), drop.Get_Order_In_Layer(false) + 1);
+
+            if (Get_Pos_Back_In_Room() is Vector3 back)
+            {
+                Auto_Move_Object(back);
+                return;
+            }
+
+            if (drop == null)
+            {
+                Update_New_Target_Drop(100f);
+                var below = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+                if (below != null)
+                {
+                    Save_Data_Drop(object_Check, parent, below);
+                    object_Check.Set_Drop(below.Node.InstanceId, below.Get_Is_Door());
+                }
+                else if (parent == null && IsAlive(Get_Floor_Of_Room()))
+                {
+                    // Listed by nobody and nothing below: without a parent it would be gone at the next
+                    // start, so the floor takes it where it stands.
+                    Save_Data_Move(object_Check, null, Get_Floor_Of_Room(), false);
+                }
+            }
+            else if (drop.Get_Is_Door())
+            {
+                object_Check.Set_Drop(drop.Node.InstanceId, true);
+            }
+            else if (drop.Get_Is_Table_Dinner())
+            {
+                Auto_Move_Object_To_Table_Dinner();
+            }
+            else
+            {
+                if (drop.Get_Curr_Type_Object() == Type_Object.Room_Normal_F1_Chair && drop.Get_Count_Character_In_Child(object_Check.Node.InstanceId) > 0)
+                {
+                    // A kitchen chair seats one: with somebody on it the object lands on the floor.
+                    var floor = Get_Floor_Of_Room();
+                    if (IsAlive(floor)) m_Target_Drop_Move = drop = floor;
+                }
+                Save_Data_Move(object_Check, parent, drop, false);
+                Do_Gravity();
+            }
+        }
+        finally
+        {
+            if (other)
+            {
+                (m_Target_Start_Move, m_Target_Drop_Move, m_Parent_Start_Move, m_Is_Updatting_On_Mouse_Up) = (keptStart, keptDrop, keptParent, keptUpdating);
+            }
+            else
+            {
+                m_Target_Start_Move = null;
+                m_Target_Drop_Move = null;
+                m_Is_Updatting_On_Mouse_Up = false;
+            }
+        }
+    }
+
+    /// <summary>A fall has ended on the object with this instance id: it is no longer the start target.</summary>
+    public void Set_Drop_Done(int id)
+    {
+        if (IsAlive(m_Target_Start_Move) && m_Target_Start_Move.Node.InstanceId == id) m_Target_Start_Move = null;
+    }
+}

@@ -11,6 +11,7 @@ public static class Game_Setup
 
         host.Scenes.Register((int)Type_Scene.Loading, nameof(Type_Scene.Loading), s => Scene_Loading.Build(s, options));
         host.Scenes.Register((int)Type_Scene.Home, nameof(Type_Scene.Home), Scene_Home.Build);
+        host.Scenes.Register((int)Type_Scene.Room_Normal_Floor_1, nameof(Type_Scene.Room_Normal_Floor_1), Scene_Room_Normal_Floor_1.Build);
     }
 
     /// <summary>Starts in the loading scene; the run's chosen scene (if any) follows the start-up steps.</summary>

@@ -105,6 +105,10 @@ public partial class Base_Object : Base_Update
         m_Clothes_Controller = GetComponent<IClothes_Controller>();
         m_Recycle_Bin_Controller = GetComponent<IRecycle_Bin_Controller>();
         if (m_Sprite != null) m_Sorting_Group_Sprite = m_Sprite.GetComponent<SortingGroup>();
+        // Templates that leave the colliders unnamed still have them among the object's nodes.
+        m_Collider_Object_Can_Move ??= Node.GetComponentInChildren<Collider_Object_Can_Move>(includeInactive: true);
+        m_Collider_Drag_Object ??= Node.GetComponentsInChildren<Collider_Drag_Object>(includeInactive: true)
+            .FirstOrDefault(d => d.m_Type_Collider_Drag == Type_Collider_Drag.Collider_Drag);
         m_Is_Ball = GetComponent<IBall_Controller>() != null;
         m_Has_Interact_With_Character = GetComponent<IObject_Interact_With_Character>() != null;
         m_Is_Table_Dinner = GetComponent<IDinner_Table_Controller>() != null;

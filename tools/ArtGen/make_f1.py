@@ -1,0 +1,673 @@
+"""Floor 1 (kitchen and living room) art. Run: python3 tools/ArtGen/make_f1.py  (writes content/art/f1)."""
+import math
+import os
+import sys
+
+sys.dont_write_bytecode = True  # keep the tools folder free of caches
+import random
+
+from svgkit import Svg, dark, light, mix, n, frame, rrect_path, OUTLINE_SMALL
+
+ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), '..', '..'))
+OUT = os.path.join(ROOT, 'content', 'art', 'f1')
+
+# Palette (art direction) and a few coherent extensions.
+CREAM, SKY, PINK, MINT = '#F7E6D3', '#DCEBF5', '#F9D9E3', '#E4F2DC'
+WOOD_L, WOOD, WOOD_D = '#E2B27C', '#C98E5A', '#A8693B'
+CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN = '#FF7A59', '#FFC145', '#4FC1B0', '#7B8CFF', '#FF8FB1', '#8BD45B'
+WARM_WHITE = '#FFF8EE'
+SLATE = '#4A4E69'
+SKY_TOP, SKY_LOW = '#8FD3FF', '#DDF3FF'
+GRASS, GRASS_D = GREEN, '#6CBF45'
+
+STAND = '0.5 0'      # standing furniture: bottom centre
+CENTRE = '0.5 0.5'   # small carried things and wall items
+SCENERY = '0 0'      # floor, walls, skirting: bottom-left
+HANG = '0.5 1'       # hangs from the ceiling: top centre
+
+P = 'Room_Normal_F1_'
+
+
+def save(svg, name):
+    svg.save(OUT, P + name)
+
+
+# ------------------------------------------------------------------------------------------------
+# Scenery
+# ------------------------------------------------------------------------------------------------
+
+def floor():
+    w, h = 3840, 220
+    s = Svg(w, h, SCENERY)
+    rnd = random.Random(7)
+    rows = [32, 38, 44, 50, 56]          # rows widen toward the front: a little floor depth
+    tones = [WOOD_L, '#DDAA72', WOOD_L, '#E6B984', '#DDAA72']
+    seam = dark(WOOD_L, 0.25)
+    y = 0
+    for i, rh in enumerate(rows):
+        s.rect(0, y, w, rh, tones[i], stroke=False)
+        x = -rnd.randint(60, 380)
+        while x < w:
+            plank = rnd.randint(420, 620)
+            x += plank
+            if 0 < x < w:
+                s.line('M%s %sV%s' % (n(x), n(y + 3), n(y + rh - 3)), seam, 3)
+            # a couple of soft grain strokes per plank
+            gx = x - plank + rnd.randint(60, 180)
+            gy = y + rh * rnd.uniform(0.35, 0.65)
+            s.line('M%s %sq40 -4 %s 0' % (n(gx), n(gy), n(rnd.randint(90, 160))), seam, 2.5, opacity=0.45)
+        y += rh
+        s.line('M0 %sH%s' % (n(y - 1.5), n(w)), seam, 3)
+        s.line('M0 %sH%s' % (n(y + 2), n(w)), light(WOOD_L, 0.35), 2, opacity=0.7)
+    # the wall's soft shade falls on the back of the floor
+    s.rect(0, 0, w, 46, s.grad(0, 0, 0, 46, [(0, '#8A5A2E'), (1, '#C98E5A')]), stroke=False, opacity=0.22)
+    save(s, 'Floor')
+
+
+def skirting():
+    w, h = 3840, 28
+    s = Svg(w, h, SCENERY)
+    s.rect(0, 1.75, w, h - 3.5, WARM_WHITE, stroke=dark(WARM_WHITE, 0.3))
+    s.rect(0, 1.75, w, 8, '#FFFFFF', stroke=dark(WARM_WHITE, 0.3))
+    s.line('M0 %sH%s' % (n(h - 6), n(w)), dark(WARM_WHITE, 0.12), 2)
+    save(s, 'Skirting')
+
+
+def cornice(s, w, color):
+    s.rect(0, 0, w, 22, light(color, 0.35), stroke=False)
+    s.line('M0 22H%s' % n(w), dark(color, 0.22), 3)
+    s.line('M0 30H%s' % n(w), dark(color, 0.12), 2)
+
+
+def wall_kitchen():
+    w, h = 1920, 900
+    s = Svg(w, h, SCENERY)
+    s.rect(0, 0, w, h, MINT, stroke=False)
+    for x in range(60, w, 160):                       # soft stripes
+        s.rect(x, 0, 70, h, '#DCEED2', stroke=False)
+    cornice(s, w, MINT)
+    # tile band behind the counter: from just below the counter top to the shelf height
+    t0, t1, tile = 560, 778, 58
+    grout = '#D3E6CA'
+    s.rect(0, t0, w, t1 - t0, grout, stroke=False)
+    rows = int((t1 - t0 - 6) // (tile + 6))
+    for r in range(rows):
+        for c in range(int(w // (tile + 6)) + 1):
+            x = 3 + c * (tile + 6)
+            yy = t0 + 6 + r * (tile + 6)
+            accent = (c + 2 * r) % 7 == 0
+            s.rect(x, yy, tile, tile, '#D3EEE6' if accent else '#EEF7E9', rx=7, stroke=False)
+            s.rect(x + 7, yy + 6, tile * 0.4, 5, '#FFFFFF', rx=2.5, stroke=False, opacity=0.6)
+    band = light(TEAL, 0.6)
+    s.rect(0, t0 - 12, w, 12, band, stroke=dark(band, 0.25), sw=3)
+    s.rect(0, t1, w, 12, band, stroke=dark(band, 0.25), sw=3)
+    save(s, 'Wall_Kitchen')
+
+
+def wall_living():
+    w, h = 1920, 900
+    s = Svg(w, h, SCENERY)
+    s.rect(0, 0, w, h, CREAM, stroke=False)
+    dot = '#F1D9BF'
+    for j, y in enumerate(range(80, 620, 74)):         # small wallpaper dots, offset every other row
+        for x in range(40 + (j % 2) * 50, w, 100):
+            s.circle(x, y, 6, dot, stroke=False)
+    cornice(s, w, CREAM)
+    # wainscot: pink panels under a wooden rail
+    top = 640
+    s.rect(0, top, w, h - top, PINK, stroke=False)
+    for x in range(30, w, 240):
+        s.rect(x, top + 40, 200, h - top - 68, '#F7D0DC', rx=12, stroke=dark('#F7D0DC', 0.14), sw=3)
+        s.rect(x + 12, top + 50, 176, 7, '#FCE8EE', rx=3.5, stroke=False)
+    s.rect(0, top - 12, w, 26, WOOD_L)
+    s.rect(0, top - 12, w, 7, light(WOOD_L, 0.35), stroke=False)
+    save(s, 'Wall_Living')
+
+
+# ------------------------------------------------------------------------------------------------
+# Living room
+# ------------------------------------------------------------------------------------------------
+
+def bookshelf():
+    w, h = 220, 330
+    s = Svg(w, h, STAND)
+    s.shadow(110, 321, 104, 8)
+    s.box(22, 306, 46, 322, WOOD_D, rx=5)
+    s.box(174, 306, 198, 322, WOOD_D, rx=5)
+    s.box(8, 6, 212, 312, WOOD, rx=14)
+    s.box(8, 6, 212, 20, light(WOOD, 0.25), rx=7)        # crown
+    comp = (296 - 22 - 2 * 12) / 3
+    y = 22
+    for i in range(3):
+        s.box(22, y, 198, y + comp, WOOD_D, rx=6)
+        s.box(28, y + 4, 192, y + 14, dark(WOOD_D, 0.15), rx=4, stroke=False, opacity=0.5)  # shade under the board
+        y += comp + 12
+    for i in range(2):                                   # a lighter lip on each board
+        by = 22 + comp * (i + 1) + 12 * i
+        s.box(22, by + 1.5, 198, by + 5, light(WOOD, 0.3), stroke=False)
+    s.box(22, 296, 198, 306, light(WOOD, 0.2), rx=4)
+    save(s, 'LV1_Bookshelf')
+
+
+def books():
+    colours = [CORAL, TEAL, LAVENDER, YELLOW]
+    for i, c in enumerate(colours):
+        s = Svg(30, 70, CENTRE, OUTLINE_SMALL)
+        s.box(3, 3, 27, 67, c, rx=5)
+        s.box(3, 10, 27, 16, dark(c, 0.15), stroke=False)
+        s.box(3, 54, 27, 60, dark(c, 0.15), stroke=False)
+        if i % 2 == 0:
+            s.box(8, 24, 22, 44, light(c, 0.6), rx=3, sw=2.5)          # a blank label
+        else:
+            s.circle(15, 34, 6, light(c, 0.6), sw=2.5)
+        s.box(6, 5, 9, 64, '#FFFFFF', rx=1.5, stroke=False, opacity=0.35)
+        save(s, 'Book_%d' % (i + 1))
+
+
+def sofa():
+    w, h = 360, 170
+    s = Svg(w, h, STAND)
+    s.shadow(180, 160, 172, 9)
+    base, cush = TEAL, light(TEAL, 0.3)
+    s.box(44, 146, 62, 162, WOOD_D, rx=4)
+    s.box(298, 146, 316, 162, WOOD_D, rx=4)
+    s.box(30, 14, 330, 112, base, rx=34)
+    for x0, x1 in ((48, 178), (182, 312)):
+        s.box(x0, 30, x1, 108, cush, rx=24)
+        s.circle((x0 + x1) / 2, 64, 4, dark(cush, 0.15), stroke=False)
+    s.box(30, 98, 330, 128, light(TEAL, 0.4), rx=14)
+    s.box(22, 120, 338, 152, base, rx=14)
+    s.line('M40 136H320', dark(base, 0.15), 3, opacity=0.6)
+    for x0 in (4, 300):
+        s.box(x0, 62, x0 + 56, 152, mix(base, '#2E8F82', 0.25), rx=26)
+        s.box(x0 + 10, 70, x0 + 46, 80, '#FFFFFF', rx=5, stroke=False, opacity=0.25)
+    s.box(60, 20, 160, 28, '#FFFFFF', rx=4, stroke=False, opacity=0.25)
+    save(s, 'LV3_Sofa')
+
+
+def carpet():
+    w, h = 420, 50
+    s = Svg(w, h, CENTRE)
+    c = light(LAVENDER, 0.3)
+    s.ellipse(210, 25, 206, 22, c)
+    s.ellipse(210, 25, 178, 16.5, light(LAVENDER, 0.55), stroke=dark(light(LAVENDER, 0.55), 0.25), sw=2.5)
+    s.ellipse(210, 25, 120, 10, light(ROSE, 0.45), stroke=dark(light(ROSE, 0.45), 0.25), sw=2.5)
+    for k in range(-4, 5):                       # a ring of little dots, foreshortened
+        a = k / 4.6 * math.pi / 2
+        for sign in (1, -1):
+            x = 210 + 150 * math.sin(a)
+            y = 25 + sign * 13.5 * math.cos(a)
+            s.circle(x, y, 3, YELLOW if (k + (sign > 0)) % 2 else TEAL, stroke=False)
+    s.ellipse(210, 25, 40, 4, YELLOW, sw=2.5)
+    save(s, 'Living_Room_Carpet')
+
+
+def tv_table():
+    w, h = 300, 110
+    s = Svg(w, h, STAND)
+    s.shadow(150, 101, 142, 7)
+    s.box(28, 88, 46, 102, WOOD_D, rx=4)
+    s.box(254, 88, 272, 102, WOOD_D, rx=4)
+    s.box(10, 18, 290, 94, WOOD, rx=8)
+    for x0 in (18, 154):                         # two openings; one sliding door covers either
+        s.box(x0, 28, x0 + 128, 86, dark(WOOD_D, 0.1), rx=6)
+        s.box(x0 + 4, 31, x0 + 124, 38, '#000000', rx=3, stroke=False, opacity=0.12)
+    s.line('M18 88H282', dark(WOOD, 0.2), 2.5)   # the rail
+    s.box(3, 6, 297, 24, WOOD_L, rx=8)
+    s.box(12, 9, 288, 13, light(WOOD_L, 0.45), rx=2, stroke=False)
+    save(s, 'LV7_TV_Table')
+
+
+def tv_door():
+    w, h = 136, 64
+    s = Svg(w, h, CENTRE)
+    c = ROSE
+    s.box(2, 2, 134, 62, c, rx=9)
+    s.box(12, 10, 124, 54, light(c, 0.3), rx=6, stroke=dark(light(c, 0.3), 0.2), sw=2.5)
+    s.box(18, 14, 60, 19, '#FFFFFF', rx=2.5, stroke=False, opacity=0.45)
+    s.ellipse(108, 32, 6, 9, YELLOW, sw=3)        # a finger pull that works both ways
+    save(s, 'TV_Door_Closet')
+
+
+def tv(on):
+    w, h = 240, 150
+    s = Svg(w, h, STAND)
+    s.shadow(120, 144, 60, 5)
+    s.box(108, 118, 132, 138, dark(SLATE, 0.1), rx=3)
+    s.box(74, 132, 166, 144, SLATE, rx=6)
+    # the screen, drawn whole and framed afterwards so nothing spills past the bezel
+    x0, y0, x1, y1 = 18, 16, 222, 112
+    if on:
+        s.rect(x0, y0, x1 - x0, y1 - y0, s.grad(0, y0, 0, y1, [(0, SKY_TOP), (1, SKY_LOW)]), stroke=False)
+        cx, cy = 168, 42
+        for k in range(8):
+            a = k * math.pi / 4
+            s.line('M%s %sL%s %s' % (n(cx + 19 * math.cos(a)), n(cy + 19 * math.sin(a)),
+                                     n(cx + 27 * math.cos(a)), n(cy + 27 * math.sin(a))), YELLOW, 4)
+        s.circle(cx, cy, 14, YELLOW)
+        s.path('M62 40a9 9 0 0 1 16 -4a8 8 0 0 1 14 6h-30z', '#FFFFFF', stroke=dark(SKY, 0.2), sw=2.5)
+        s.path('M%s %sQ70 64 120 84T%s 80V%sH%sZ' % (n(x0), n(74), n(x1), n(y1), n(x0)), GRASS_D)
+        s.path('M%s 92Q90 66 170 88T%s 84V%sH%sZ' % (n(x0), n(x1), n(y1), n(x0)), GRASS)
+        for fx, fc in ((60, ROSE), (90, YELLOW), (196, CORAL)):
+            s.circle(fx, 100, 4, fc, sw=2)
+    else:
+        s.rect(x0, y0, x1 - x0, y1 - y0, '#343850', stroke=False)
+        s.path('M%s %sL%s %sL%s %sL%s %sZ' % (n(x0 + 20), n(y1), n(x0 + 90), n(y0), n(x0 + 118), n(y0), n(x0 + 48), n(y1)),
+               '#FFFFFF', stroke=False, opacity=0.08)
+    frame(s, (4, 4, 236, 124), [(x0, y0, x1, y1)], SLATE, 14, 6)
+    s.box(12, 8, 90, 12, '#FFFFFF', rx=2, stroke=False, opacity=0.2)
+    s.circle(120, 118, 3, GREEN if on else '#C96A5A', stroke=False)
+    save(s, 'LV8_TV_' + ('on' if on else 'off'))
+
+
+def window():
+    w, h = 260, 200
+    s = Svg(w, h, CENTRE)
+    vx0, vy0, vx1, vy1 = 22, 30, 238, 166
+    s.rect(vx0, vy0, vx1 - vx0, vy1 - vy0, s.grad(0, vy0, 0, vy1, [(0, SKY_TOP), (1, SKY_LOW)]), stroke=False)
+    s.path('M60 70a12 12 0 0 1 22 -6a10 10 0 0 1 18 8h-40z', '#FFFFFF', stroke=dark(SKY, 0.2), sw=2.5)
+    s.path('M22 142Q80 118 140 136T238 128V166H22Z', GRASS)
+    s.box(172, 96, 184, 150, WOOD_D, rx=4)                  # a tree outside
+    for cx, cy, r in ((166, 92, 20), (192, 90, 21), (178, 72, 24)):
+        s.circle(cx, cy, r, GRASS_D)
+    s.circle(172, 80, 5, '#FFFFFF', stroke=False, opacity=0.3)
+    s.path('M22 156Q120 146 238 158V166H22Z', light(GRASS, 0.2), stroke=False)
+    frame(s, (8, 16, 252, 180), [(22, 30, 125, 166), (135, 30, 238, 166)], WARM_WHITE, 14, 6)
+    s.box(26, 34, 32, 90, '#FFFFFF', rx=3, stroke=False, opacity=0.5)   # glass glints
+    s.box(139, 34, 145, 70, '#FFFFFF', rx=3, stroke=False, opacity=0.5)
+    # scalloped valance
+    d = 'M6 4H254V22' + ''.join('A%s 8 0 0 1 %s 22' % (n(248 / 12), n(254 - (k + 1) * 248 / 6)) for k in range(6)) + 'Z'
+    s.path(d, ROSE)
+    s.box(12, 7, 248, 11, '#FFFFFF', rx=2, stroke=False, opacity=0.35)
+    s.box(0, 174, 260, 194, WOOD_L, rx=7)
+    s.box(8, 177, 252, 181, light(WOOD_L, 0.45), rx=2, stroke=False)
+    save(s, 'LV4_Window')
+
+
+def floor_lamp(on):
+    w, h = 80, 260
+    s = Svg(w, h, STAND)
+    s.shadow(40, 252, 32, 6)
+    if on:   # warm light falling down from the shade
+        s.path('M16 90L3 240H77L64 90Z', '#FFE08A', stroke=False, opacity=0.4)
+        s.circle(40, 52, 39, '#FFE08A', stroke=False, opacity=0.4)
+        s.circle(40, 88, 22, '#FFF1B8', stroke=False, opacity=0.6)
+    s.box(16, 238, 64, 252, WOOD_D, rx=7)
+    s.box(36, 84, 44, 242, WOOD)
+    s.ellipse(40, 90, 13, 6, '#FFF6D0' if on else '#E9E2D2', sw=2.5)   # bulb under the shade
+    shade = '#FFDA6B' if on else '#E8C99A'
+    s.path('M26 14H54Q58 14 59 18L68 82Q69 88 63 88H17Q11 88 12 82L21 18Q22 14 26 14Z', shade)
+    if on:
+        s.path('M30 20H40L37 82H24Z', '#FFF4C4', stroke=False, opacity=0.8)
+    else:
+        s.path('M30 20H38L35 82H24Z', '#FFFFFF', stroke=False, opacity=0.25)
+    s.line('M14 78H66', dark(shade, 0.15), 3)
+    save(s, 'LV2_Living_Room_Lamps_' + ('on' if on else 'off'))
+
+
+def ceiling_light(on):
+    w, h = 100, 80
+    s = Svg(w, h, HANG)
+    if on:   # warm light spreading under the shade
+        s.path('M16 58L2 80H98L84 58Z', '#FFE08A', stroke=False, opacity=0.5)
+        s.circle(50, 64, 15, '#FFF1B8', stroke=False, opacity=0.7)
+    s.box(36, 1.75, 64, 9, WARM_WHITE, rx=4)
+    s.box(48, 8, 52, 26, '#8A7F86', stroke=False)
+    s.circle(50, 63, 10, '#FFE58A' if on else '#DCD6CA', sw=3)
+    if on:
+        s.circle(47, 66, 3, '#FFFFFF', stroke=False, opacity=0.8)
+    s.path('M12 56A38 34 0 0 1 88 56Z', TEAL)
+    s.path('M12 56H88Q88 62 82 62H18Q12 62 12 56Z', YELLOW if on else '#E9B949')
+    s.path('M28 40A26 22 0 0 1 44 29', 'none', stroke='#FFFFFF', sw=4, opacity=0.45, extra='stroke-linecap="round"')
+    save(s, 'LV6_Living_Room_Ceiling_Lights_' + ('on' if on else 'off'))
+
+
+def coffee_table():
+    w, h = 200, 90
+    s = Svg(w, h, STAND)
+    s.shadow(100, 83, 92, 6)
+    s.box(40, 26, 52, 78, WOOD_D, rx=3)                  # back legs, darker
+    s.box(148, 26, 160, 78, WOOD_D, rx=3)
+    s.box(24, 56, 176, 66, WOOD_L, rx=4)                 # lower shelf
+    s.path('M18 26H36L33 82Q33 84 31 84H24Q22 84 22 82Z', WOOD)
+    s.path('M164 26H182L178 82Q178 84 176 84H169Q167 84 167 82Z', WOOD)
+    s.box(4, 18, 196, 32, WOOD, rx=7)
+    s.box(6, 8, 194, 24, WOOD_L, rx=8)
+    s.box(16, 11, 184, 15, light(WOOD_L, 0.45), rx=2, stroke=False)
+    save(s, 'Living_Room_Table')
+
+
+def cat_pillow():
+    w, h = 90, 80
+    s = Svg(w, h, CENTRE, OUTLINE_SMALL)
+    c = YELLOW
+    s.path('M10 30L8 8Q8 4 12 6L30 16H60L78 6Q82 4 82 8L80 30Q86 40 84 56Q82 76 45 76Q8 76 6 56Q4 40 10 30Z', c)
+    s.path('M14 12L26 18L16 26Z', light(ROSE, 0.3), stroke=False)
+    s.path('M76 12L64 18L74 26Z', light(ROSE, 0.3), stroke=False)
+    s.path('M12 30Q10 44 12 56Q16 70 45 70Q74 70 78 56Q80 44 78 30', 'none', stroke=dark(c, 0.2), sw=2,
+           extra='stroke-dasharray="4 4"')
+    ink = dark(c, 0.55)
+    s.line('M26 42q6 -6 12 0', ink, 3)
+    s.line('M52 42q6 -6 12 0', ink, 3)
+    s.path('M41 49h8l-4 4z', CORAL, sw=2)
+    s.line('M45 53q-4 5 -8 1M45 53q4 5 8 1', ink, 2.5)
+    s.circle(24, 54, 5, ROSE, stroke=False, opacity=0.6)
+    s.circle(66, 54, 5, ROSE, stroke=False, opacity=0.6)
+    s.line('M20 48l-10 -2M20 52l-10 2M70 48l10 -2M70 52l10 2', ink, 2)
+    save(s, 'Cat_Pillow')
+
+
+def picture(i):
+    w, h = 100, 80
+    s = Svg(w, h, CENTRE, OUTLINE_SMALL)
+    x0, y0, x1, y1 = 13, 13, 87, 67
+    if i == 1:     # hills and a little house
+        s.rect(x0, y0, x1 - x0, y1 - y0, s.grad(0, y0, 0, y1, [(0, SKY_TOP), (1, SKY_LOW)]), stroke=False)
+        s.circle(72, 26, 7, YELLOW, sw=2.5)
+        s.path('M13 52Q40 36 87 50V67H13Z', GRASS)
+        s.box(30, 40, 46, 54, WARM_WHITE, sw=2.5)
+        s.path('M27 41L38 31L49 41Z', CORAL, sw=2.5)
+        s.box(36, 46, 41, 54, TEAL, stroke=False)
+        fc = WOOD
+    elif i == 2:   # one big flower
+        s.rect(x0, y0, x1 - x0, y1 - y0, light(ROSE, 0.6), stroke=False)
+        s.line('M50 62V40', GRASS_D, 4)
+        s.path('M50 56q-12 -2 -14 -12q12 0 14 12z', GRASS, sw=2)
+        for k in range(6):
+            a = k * math.pi / 3
+            s.circle(50 + 9 * math.cos(a), 33 + 9 * math.sin(a), 7, ROSE, sw=2.5)
+        s.circle(50, 33, 6, YELLOW, sw=2.5)
+        fc = YELLOW
+    else:          # a sailing boat on the sea
+        s.rect(x0, y0, x1 - x0, y1 - y0, s.grad(0, y0, 0, y1, [(0, light(LAVENDER, 0.55)), (1, SKY_LOW)]), stroke=False)
+        s.circle(30, 28, 6, '#FFE08A', stroke=False)
+        s.path('M13 52Q30 47 50 52T87 52V67H13Z', light(TEAL, 0.15))
+        s.path('M36 50H66L60 57H42Z', CORAL, sw=2.5)
+        s.path('M52 22V48H38Z', '#FFFFFF', stroke=dark(SKY, 0.3), sw=2.5)
+        s.path('M55 26V48H66Z', YELLOW, sw=2.5)
+        fc = TEAL
+    frame(s, (3, 3, 97, 77), [(x0, y0, x1, y1)], fc, 9, 3)
+    s.box(8, 6, 40, 9, '#FFFFFF', rx=1.5, stroke=False, opacity=0.35)
+    save(s, 'Decor_Picture_%d' % i)
+
+
+def flower_vase():
+    w, h = 60, 100
+    s = Svg(w, h, CENTRE, OUTLINE_SMALL)
+    s.line('M30 60Q26 40 16 24M30 60V18M30 60Q36 38 46 28', GRASS_D, 3.5)
+    s.path('M30 48q-14 -2 -16 -12q14 0 16 12z', GRASS, sw=2.5)
+    s.path('M30 46q12 -4 16 -14q-14 2 -16 14z', GRASS, sw=2.5)
+    for cx, cy, c in ((16, 22, CORAL), (30, 14, YELLOW), (46, 26, ROSE)):
+        s.path('M%s %sq-9 -2 -9 -10l5 3l4 -6l4 6l5 -3q0 8 -9 10z' % (n(cx), n(cy + 6)), c, sw=2.5)
+    s.path('M22 56H38Q38 62 42 66Q54 74 50 88Q48 96 30 96Q12 96 10 88Q6 74 18 66Q22 62 22 56Z', LAVENDER)
+    s.box(20, 53, 40, 59, light(LAVENDER, 0.3), rx=3, sw=2.5)
+    for cx, cy in ((22, 78), (38, 78), (30, 88)):
+        s.circle(cx, cy, 3, light(LAVENDER, 0.55), stroke=False)
+    s.path('M16 72Q14 80 17 88', 'none', stroke='#FFFFFF', sw=3, opacity=0.45, extra='stroke-linecap="round"')
+    save(s, 'Flower_Vase')
+
+
+def decor_flower():
+    w, h = 70, 110
+    s = Svg(w, h, CENTRE, OUTLINE_SMALL)
+    s.line('M35 72V38', GRASS_D, 4)
+    s.path('M35 64q-18 0 -22 -14q18 -2 22 14z', GRASS, sw=2.5)
+    s.path('M35 58q16 -4 20 -18q-18 2 -20 18z', GRASS, sw=2.5)
+    for k in range(6):
+        a = k * math.pi / 3 + math.pi / 6
+        s.circle(35 + 12 * math.cos(a), 28 + 12 * math.sin(a), 10, ROSE)
+    s.circle(35, 28, 9, YELLOW)
+    s.circle(32, 25, 2.5, '#FFFFFF', stroke=False, opacity=0.6)
+    pot = CORAL
+    s.path('M16 80H54L49 104Q48 106 46 106H24Q22 106 21 104Z', pot)
+    s.box(12, 72, 58, 84, light(pot, 0.2), rx=4)
+    s.line('M24 90H46', light(pot, 0.45), 3)
+    save(s, 'Decor_Flower')
+
+
+def decor_cat():
+    w, h = 80, 80
+    s = Svg(w, h, CENTRE, OUTLINE_SMALL)
+    c = light(LAVENDER, 0.35)
+    s.path('M58 70Q76 70 74 54Q73 46 66 48', 'none', stroke=dark(c), sw=9, extra='stroke-linecap="round"')
+    s.path('M58 70Q76 70 74 54Q73 46 66 48', 'none', stroke=c, sw=4, extra='stroke-linecap="round"')
+    s.path('M20 74Q14 50 28 42H52Q66 50 60 74Z', c)
+    s.ellipse(40, 62, 10, 11, light(c, 0.5), stroke=False)
+    s.path('M19 26L18 6Q18 3 21 5L33 13Z', c)
+    s.path('M61 26L62 6Q62 3 59 5L47 13Z', c)
+    s.ellipse(40, 28, 22, 19, c)
+    s.path('M21 10L23 20L28 15Z', ROSE, stroke=False)
+    s.path('M59 10L57 20L52 15Z', ROSE, stroke=False)
+    ink = dark(c, 0.55)
+    s.line('M28 28q4 -4 8 0M44 28q4 -4 8 0', ink, 2.5)
+    s.path('M37 33h6l-3 3z', ROSE, sw=1.5)
+    s.line('M40 36q-3 4 -6 1M40 36q3 4 6 1', ink, 2)
+    s.circle(27, 36, 3.5, ROSE, stroke=False, opacity=0.6)
+    s.circle(53, 36, 3.5, ROSE, stroke=False, opacity=0.6)
+    s.ellipse(31, 74, 7, 4, light(c, 0.3))
+    s.ellipse(49, 74, 7, 4, light(c, 0.3))
+    s.box(30, 46, 50, 51, CORAL, rx=2.5, sw=2)      # a little collar
+    s.circle(40, 52, 3, YELLOW, sw=1.5)
+    save(s, 'Decor_Cat')
+
+
+def teddy_dog():
+    w, h = 90, 90
+    s = Svg(w, h, CENTRE, OUTLINE_SMALL)
+    fur, ear, snout = '#E8BE8A', WOOD, '#FBEBD8'
+    s.ellipse(22, 58, 9, 14, fur)                 # arms
+    s.ellipse(68, 58, 9, 14, fur)
+    s.ellipse(45, 62, 24, 22, fur)
+    s.ellipse(45, 66, 13, 13, light(fur, 0.45), stroke=False)
+    s.ellipse(28, 80, 12, 8, fur)
+    s.ellipse(62, 80, 12, 8, fur)
+    s.ellipse(28, 81, 5, 4, ear, stroke=False)
+    s.ellipse(62, 81, 5, 4, ear, stroke=False)
+    s.path('M30 40Q45 48 60 40L62 46Q45 54 28 46Z', CORAL, sw=2.5)   # neckerchief
+    s.circle(45, 30, 22, fur)
+    s.path('M25 20Q12 20 12 34Q12 46 20 44Q26 34 28 24Z', ear)
+    s.path('M65 20Q78 20 78 34Q78 46 70 44Q64 34 62 24Z', ear)
+    s.ellipse(45, 38, 11, 8, snout)
+    s.ellipse(45, 34, 5, 3.5, '#5A3A2A', stroke=False)
+    s.line('M45 37v4M45 41q-4 3 -7 0M45 41q4 3 7 0', '#5A3A2A', 2)
+    s.circle(36, 26, 3.5, '#3E2A22', stroke=False)
+    s.circle(54, 26, 3.5, '#3E2A22', stroke=False)
+    s.circle(37, 25, 1.2, '#FFFFFF', stroke=False)
+    s.circle(55, 25, 1.2, '#FFFFFF', stroke=False)
+    s.circle(30, 35, 3.5, ROSE, stroke=False, opacity=0.55)
+    s.circle(60, 35, 3.5, ROSE, stroke=False, opacity=0.55)
+    save(s, 'Decor_Teddy_Dog')
+
+
+# ------------------------------------------------------------------------------------------------
+# Kitchen
+# ------------------------------------------------------------------------------------------------
+
+def kitchen_cabinets():
+    w, h = 420, 150
+    s = Svg(w, h, STAND)
+    s.shadow(210, 142, 206, 7)
+    body, door = '#FFE3A3', '#FFD27A'
+    s.box(16, 128, 404, 144, dark(body, 0.25), rx=4)             # toe kick
+    s.box(10, 20, 410, 134, body, rx=8)
+    for x0 in (20, 118, 222, 320):
+        s.box(x0, 32, x0 + 80, 124, door, rx=9)
+        s.box(x0 + 10, 42, x0 + 70, 114, light(door, 0.3), rx=6, stroke=dark(light(door, 0.3), 0.2), sw=2.5)
+        kx = x0 + 68 if x0 in (20, 222) else x0 + 12
+        s.circle(kx, 52, 5.5, CORAL, sw=3)
+    s.box(2, 6, 418, 26, WARM_WHITE, rx=7)
+    s.box(10, 9, 410, 13, '#FFFFFF', rx=2, stroke=False)
+    save(s, 'Kitchen_Cabinets')
+
+
+def kitchen_shelf():
+    w, h = 300, 40
+    s = Svg(w, h, CENTRE)
+    for x in (46, 254):
+        sign = 1 if x < 150 else -1
+        s.path('M%s 14H%sQ%s 34 %s 37H%sZ' % (n(x - 8 * sign), n(x + 14 * sign), n(x + 14 * sign), n(x - 2 * sign), n(x - 8 * sign)),
+               WOOD_D)
+    s.box(3, 3, 297, 18, WOOD)
+    s.box(10, 6, 290, 9, light(WOOD, 0.35), rx=1.5, stroke=False)
+    save(s, 'Kitchen_Shelf')
+
+
+def fridge():
+    w, h = 170, 330
+    s = Svg(w, h, STAND)
+    s.shadow(85, 321, 82, 8)
+    body = SKY
+    s.box(22, 308, 40, 322, SLATE, rx=4)
+    s.box(130, 308, 148, 322, SLATE, rx=4)
+    s.box(8, 6, 162, 314, body, rx=24)
+    door = light(SKY, 0.4)
+    s.box(15, 13, 155, 104, door, rx=17)
+    s.box(15, 111, 155, 306, door, rx=17)
+    for y0, y1 in ((34, 84), (128, 206)):
+        s.box(26, y0, 38, y1, TEAL, rx=6)
+        s.box(29, y0 + 4, 32, y1 - 12, '#FFFFFF', rx=1.5, stroke=False, opacity=0.4)
+    s.box(136, 20, 144, 96, '#FFFFFF', rx=4, stroke=False, opacity=0.6)
+    s.box(136, 120, 144, 230, '#FFFFFF', rx=4, stroke=False, opacity=0.6)
+    # fridge magnets: a heart, a flower and a star
+    s.path('M96 150c-6 -8 -18 -2 -12 8l12 12l12 -12c6 -10 -6 -16 -12 -8z', CORAL, sw=3)
+    for k in range(5):
+        a = k * 2 * math.pi / 5
+        s.circle(70 + 7 * math.cos(a), 196 + 7 * math.sin(a), 5.5, ROSE, sw=2.5)
+    s.circle(70, 196, 4, YELLOW, sw=2)
+    pts = []
+    for k in range(10):
+        a = -math.pi / 2 + k * math.pi / 5
+        r = 12 if k % 2 == 0 else 5.5
+        pts.append('%s %s' % (n(112 + r * math.cos(a)), n(222 + r * math.sin(a))))
+    s.path('M' + 'L'.join(pts) + 'Z', YELLOW, sw=3)
+    save(s, 'KC2_Fridge')
+
+
+def dinner_table():
+    w, h = 300, 150
+    s = Svg(w, h, STAND)
+    s.shadow(150, 141, 140, 8)
+    s.box(66, 40, 82, 134, WOOD_D, rx=4)                # back legs
+    s.box(218, 40, 234, 134, WOOD_D, rx=4)
+    s.box(24, 36, 276, 54, WOOD)                        # apron
+    s.path('M28 40H52L49 138Q49 142 45 142H35Q31 142 31 138Z', WOOD)
+    s.path('M248 40H272L269 138Q269 142 265 142H255Q251 142 251 138Z', WOOD)
+    s.box(4, 22, 296, 42, WOOD, rx=9)
+    s.box(6, 8, 294, 28, WOOD_L, rx=10)
+    s.box(18, 11, 282, 15, light(WOOD_L, 0.45), rx=2, stroke=False)
+    save(s, 'Dinner_Table')
+
+
+def chair(name, frame_c, cushion, slats):
+    w, h = 110, 180
+    s = Svg(w, h, STAND)
+    s.shadow(55, 172, 48, 6)
+    leg = dark(frame_c, 0.1)
+    s.path('M16 110H32L30 170Q30 172 28 172H20Q18 172 18 170Z', leg)
+    s.path('M78 110H94L92 170Q92 172 90 172H82Q80 172 80 170Z', leg)
+    if slats:      # an open back: posts, a rounded top rail and three slats
+        s.box(16, 8, 30, 96, frame_c, rx=6)
+        s.box(80, 8, 94, 96, frame_c, rx=6)
+        for x in (38, 51, 64):
+            s.box(x, 26, x + 8, 92, frame_c, rx=3)
+        s.box(12, 6, 98, 32, frame_c, rx=13)
+        s.box(28, 13, 82, 22, cushion, rx=4.5, sw=2.5)
+    else:          # a padded back
+        s.box(14, 6, 96, 96, frame_c, rx=20)
+        s.box(24, 16, 86, 84, cushion, rx=14)
+        s.circle(55, 50, 3.5, dark(cushion, 0.15), stroke=False)
+        s.box(32, 22, 60, 28, '#FFFFFF', rx=3, stroke=False, opacity=0.35)
+    s.box(8, 96, 102, 118, frame_c, rx=8)
+    s.box(10, 84, 100, 102, cushion, rx=9)
+    s.box(20, 87, 60, 91, '#FFFFFF', rx=2, stroke=False, opacity=0.35)
+    save(s, name)
+
+
+def plates():
+    for i, c in enumerate((CORAL, LAVENDER, GREEN)):
+        s = Svg(80, 18, CENTRE, OUTLINE_SMALL)
+        s.path('M3 8Q7 15.5 24 15.5H56Q73 15.5 77 8Z', c)
+        s.ellipse(40, 7.5, 37, 5.5, WARM_WHITE)
+        s.ellipse(40, 8, 23, 3, dark(WARM_WHITE, 0.08), stroke=False)
+        s.ellipse(40, 7.5, 31, 4.2, 'none', stroke=light(c, 0.35), sw=1.5)
+        save(s, 'Plate_%d' % (i + 1))
+
+
+def bowls():
+    for i, c in enumerate((TEAL, YELLOW)):
+        s = Svg(70, 40, CENTRE, OUTLINE_SMALL)
+        s.box(24, 30, 46, 37, dark(c, 0.1), rx=3)
+        s.path('M3 11Q4 33 26 34H44Q66 33 67 11Z', c)
+        if i == 0:
+            for x, y in ((16, 18), (30, 24), (44, 22), (56, 16), (37, 15)):
+                s.circle(x, y, 3, '#FFFFFF', stroke=False, opacity=0.8)
+        else:
+            s.path('M6 20Q35 26 64 20L62 25Q35 31 8 25Z', CORAL, stroke=False)
+        s.ellipse(35, 10.5, 32, 7.5, WARM_WHITE)
+        s.ellipse(35, 11.5, 25, 4.5, dark(WARM_WHITE, 0.1), stroke=False)
+        save(s, 'Bowl_%d' % (i + 1))
+
+
+def glasses():
+    glass = '#CFE6F5'
+    rim = dark(glass, 0.3)
+    kinds = {
+        1: ('M5 7L9 54Q9.5 57 13 57H27Q30.5 57 31 54L35 7Z', 'M8.5 20L11.5 53H28.5L31.5 20Z', 20, 13.4, '#FFFFFF'),
+        2: ('M7 5L8 54Q8.5 57 12 57H28Q31.5 57 32 54L33 5Z', 'M9 18L10 53H30L31 18Z', 18, 11, '#FFA94D'),
+    }
+    for i, (outline, liquid, ly, lrx, juice) in kinds.items():
+        for full in (False, True):
+            s = Svg(40, 60, CENTRE, OUTLINE_SMALL)
+            s.path(outline, glass, stroke=False, opacity=0.55)
+            if full:
+                s.path(liquid, juice, stroke=False)
+                s.ellipse(20, ly, lrx, 2.5, light(juice, 0.4) if juice != '#FFFFFF' else '#F3F0EA', stroke=False)
+            s.box(10, 50, 30, 56, glass, rx=2, stroke=False, opacity=0.9)
+            if i == 2:
+                s.rect(7.6, 28, 24.8, 6, '#FFFFFF', stroke=False, opacity=0.55)
+                s.rect(7.8, 38, 24.4, 2.5, '#FFFFFF', stroke=False, opacity=0.55)
+            s.path(outline, 'none', stroke=rim)
+            s.ellipse(20, 6 if i == 1 else 5, 15 if i == 1 else 13, 3, 'none', stroke=rim, sw=2.5)
+            s.box(11, 12, 14, 46, '#FFFFFF', rx=1.5, stroke=False, opacity=0.8)
+            save(s, 'Drinking_Glasses_%d%s' % (i, '_full' if full else ''))
+
+
+def main():
+    floor()
+    skirting()
+    wall_kitchen()
+    wall_living()
+    bookshelf()
+    books()
+    sofa()
+    carpet()
+    tv_table()
+    tv_door()
+    tv(True)
+    tv(False)
+    window()
+    floor_lamp(True)
+    floor_lamp(False)
+    ceiling_light(True)
+    ceiling_light(False)
+    coffee_table()
+    cat_pillow()
+    for i in (1, 2, 3):
+        picture(i)
+    flower_vase()
+    decor_flower()
+    decor_cat()
+    teddy_dog()
+    kitchen_cabinets()
+    kitchen_shelf()
+    fridge()
+    dinner_table()
+    chair('KC3_Dining_Chairs', WOOD, light(CORAL, 0.25), False)
+    chair('Chair', WOOD_L, TEAL, True)
+    plates()
+    bowls()
+    glasses()
+
+
+if __name__ == '__main__':
+    main()

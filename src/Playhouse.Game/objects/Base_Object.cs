@@ -86,6 +86,9 @@ public partial class Base_Object : Base_Update
     /// <summary>Set once <see cref="Create_Data"/> has run: the object is registered and counted.</summary>
     public bool Is_Loaded { get; private set; }
 
+    /// <summary>The frame in which the object read its record (-1 before): a saved tree loads one level per step.</summary>
+    public int Load_Frame { get; private set; } = -1;
+
     /// <summary>Set once the stored children of this object have been built (or there were none).</summary>
     public bool Is_Children_Created { get; private set; }
 
@@ -181,6 +184,7 @@ public partial class Base_Object : Base_Update
         GetComponent<IDoor_Anim_Click>()?.Set_Data(m_Model_Key_Object, status);
 
         Is_Loaded = true;
+        Load_Frame = Time.FrameCount;
         Data_Manager.Instance?.Increase_Object_Loaded();
 
         m_Tile_Character?.Set_Data(this, m_Model_Key_Object);

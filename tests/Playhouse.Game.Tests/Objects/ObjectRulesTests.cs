@@ -23,6 +23,42 @@ public class ObjectRulesTests
         return room;
     }
 
+    [Fact]
+    public void An_object_keeping_its_template_placement_ignores_its_record_and_is_not_ticked()
+    {
+        using var room = Room_With_Floor(out var floor);
+        var template = Templates.Object("window", 2, 2, drag: false, fields: f => f["m_Dont_Update_Posititon_When_Start"] = true);
+        template.m_Root.m_Position = new Vector3(1.5f, 2.5f, 0);
+        template.m_Root.m_Children[0].m_Children[0].m_Sprite.m_Order_In_Layer = 77;
+        room.Template(Shelf, template);
+        var window = room.Record(Shelf, new Vector2(-6, -1), floor, order: 3, layer: "Window");
+        room.Start().Load();
+
+        var o = room.Get(window);
+        Assert.Equal(new Vector3(1.5f, 2.5f, 0), o.Get_Anchor().LocalPosition);
+        Assert.Equal(("Default", 77), (o.Get_Sorting_Layer_Name(), o.Get_Order_In_Layer(false)));
+        Assert.DoesNotContain(o, Playhouse.Game.Frame.Update_Manager.Instance.m_All_Items);
+        Assert.Contains(room.Get(floor), Playhouse.Game.Frame.Update_Manager.Instance.m_All_Items);
+    }
+
+    [Fact]
+    public void A_temporary_seedling_loads_and_its_record_is_deleted_at_once()
+    {
+        using var room = Room_With_Floor(out var floor);
+        room.Template(Shelf, Templates.Object("seedling", 0.5f, 0.5f));
+        room.Start().Load();
+        var key = new Model_Key_Object((int)Shelf, 0, 4);
+        DataSaved_Object.Set_Object_Position(key, new Vector3(2, 0, 0));
+
+        var seedling = Prefap_Builder.Instantiate_Object(room.Prefaps.Get_Pref_Objects(key), room.Get(floor).m_Holder_Children, key);
+        seedling.Set_Is_Tmp_Object(null);
+        room.Step(3);
+
+        Assert.True(seedling.Is_Loaded);
+        Assert.Equal(2f, seedling.Get_Anchor().LocalPosition.X);
+        Assert.False(DataSaved_Object.Check_Contain_Key(key));
+    }
+
     [Theory]
     // kind in allow list and refuse list: allowed (the allow list is asked first)
     [InlineData(true, true, false, 100f, true)]

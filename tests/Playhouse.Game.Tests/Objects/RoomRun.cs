@@ -42,6 +42,8 @@ public sealed class RoomRun : IDisposable
 
     public Base_Object Get(string keyText) => Registry.Get_Base_Object(keyText);
 
+    public Base_Object Get(Playhouse.Game.Persistence.Model_Key_Object key) => Registry.Get_Base_Object(key);
+
     public Base_Object Get(Playhouse.Game.Catalogues.Type_Object type, int variant = 0, int instance = 0) =>
         Registry.Get_Base_Object(new Playhouse.Game.Persistence.Model_Key_Object((int)type, variant, instance));
 

@@ -218,8 +218,16 @@ public partial class Base_Object : Base_Update
             if (string.IsNullOrEmpty(text)) continue;
             var key = Utils.Get_Model_Key_Object(text);
             if (key == null) continue;
-            var template = prefaps?.Get_Pref_Objects(key);
-            var child = Prefap_Builder.Instantiate_Object(template, m_Holder_Children, key);
+            Base_Object child = null;
+            try
+            {
+                child = Prefap_Builder.Instantiate_Object(prefaps?.Get_Pref_Objects(key), m_Holder_Children, key);
+            }
+            catch (Exception e)
+            {
+                // A broken template costs its own object, never its siblings.
+                Log.Error($"======> Create_Data_Children : {text} in {Get_Anchor()?.Name} could not be built: {e.Message}");
+            }
             if (child == null)
             {
                 Log.Warning($"======> Create_Data_Children : no template for {text} in {Get_Anchor()?.Name}");

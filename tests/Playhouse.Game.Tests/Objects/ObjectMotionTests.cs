@@ -145,10 +145,13 @@ public class ObjectMotionTests
         o.Get_Anchor().Position = new Vector3(10, 0, 0);
 
         o.Set_Drop(room.Get(table).Node.InstanceId, false);
-        room.Seconds(Playhouse.Game.DragDrop.Collider_Object_Can_Move.Max_Fall_Seconds + 0.2f);
+        room.Seconds(Playhouse.Game.DragDrop.Collider_Object_Can_Move.Max_Fall_Seconds + 1f);
 
         Assert.Null(o.m_Rb);
         Assert.Same(room.Get(table), o.Get_Obj_Parent());
+        // Set down on the nearest point of the table's landing zone, not left far below it.
+        Assert.InRange(o.Get_Pos_Y_Anchor(), -2.7f, -2.2f);
+        Assert.Equal(1.5f, o.Get_Anchor().Position.X, 2);
     }
 
     [Fact]

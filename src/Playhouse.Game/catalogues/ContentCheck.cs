@@ -28,7 +28,7 @@ public static partial class ContentCheck
     /// <summary>Icons the interface indexes: one per emotion, per tray tab (All, Small, Medium, Huge, Player), per family.</summary>
     private const int Count_Tab_Group_Character = 5;
 
-    [GeneratedRegex("^[a-z0-9_\\-]+(/[a-z0-9_\\-]+)*$")]
+    [GeneratedRegex("^[A-Za-z0-9_\\-]+(/[A-Za-z0-9_\\-]+)*$")]
     private static partial Regex ArtName();
 
     public static ContentCheckReport Run(string contentRoot)
@@ -580,7 +580,7 @@ public static partial class ContentCheck
                 var more = count > 1 ? $" (and {count - 1} more references)" : "";
                 if (!ArtName().IsMatch(art))
                 {
-                    Problem(file, name, $"'{art}' is not an art piece name (lower-case words joined by '/'){more}");
+                    Problem(file, name, $"'{art}' is not an art piece name (words of letters, digits and underscores joined by '/'){more}");
                     continue;
                 }
                 if (File.Exists(Path.Combine(_root, ContentFiles.Art, art + ".svg"))) continue;

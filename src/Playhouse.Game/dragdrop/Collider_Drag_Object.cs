@@ -21,6 +21,11 @@ public sealed class Collider_Drag_Object : Component, ITriggerHandler
         m_Base_Object ??= Base_Object.Find_Owner(Node);
     }
 
+    protected override void Start()
+    {
+        m_Collider_Object_Can_Move ??= m_Base_Object?.m_Collider_Object_Can_Move;
+    }
+
     /// <summary>The centre of the collider's bounds (the node's position without a collider).</summary>
     public Vector3 Get_Pos_Point_Center()
     {

@@ -78,13 +78,13 @@ public sealed class Collider_Object_Can_Move : Component
         }
         if (Time.Time - _dropStarted >= Max_Fall_Seconds)
         {
-            Log.Warning($"======> Fall of {m_Base_Object.Get_Anchor()?.Name} never met its target; it lands there");
+            Log.Warning($"======> Fall of {m_Base_Object.Get_Anchor()?.Name} never met its target; it is set down there");
             m_Is_Dropping = false;
             if (m_Type_Drop_Object == Type_Drop_Object.Normal)
             {
-                var targetObject = Room_Object_Registry.Instance?.All_Objects.FirstOrDefault(o => IsAlive(o) && o.Node.InstanceId == m_Id_Target);
-                if (targetObject != null) m_Base_Object.End_Drop(targetObject);
-                else m_Base_Object.End_Drop(Data_Manager.Instance?.Get_Floor_Of_Room());
+                var targetObject = Room_Object_Registry.Instance?.Get_Base_Object_By_Id(m_Id_Target) ?? Data_Manager.Instance?.Get_Floor_Of_Room();
+                Set_Down_On(targetObject);
+                m_Base_Object.End_Drop(targetObject);
             }
             else
             {
@@ -93,18 +93,24 @@ public sealed class Collider_Object_Can_Move : Component
         }
     }
 
+    /// <summary>Puts the falling object's foot on the nearest point of the target's landing zone.</summary>
+    private void Set_Down_On(Base_Object target)
+    {
+        if (!IsAlive(target) || target.m_Collider_Hold_Drop == null) return;
+        var foot = m_Base_Object.Get_Pos_Foot();
+        var landing = target.Get_Nearest_Point_Move(foot);
+        var anchor = m_Base_Object.Get_Anchor();
+        anchor.Position += new Vector3(landing.X - foot.X, landing.Y - foot.Y, 0);
+        // The landing hop drifts by the horizontal travel of the fall; this move is not part of it.
+        m_Base_Object.m_Pos_Start_Drop.X += landing.X - foot.X;
+    }
+
     private Collider_Detect_Drop Find_Target_Zone()
     {
         if (m_Type_Drop_Object == Type_Drop_Object.Normal)
         {
-            var registry = Room_Object_Registry.Instance;
-            if (registry == null) return null;
-            foreach (var o in registry.All_Objects)
-            {
-                if (IsAlive(o) && o.Node.InstanceId == m_Id_Target)
-                    return o.m_Collider_Hold_Drop != null ? o.m_Collider_Hold_Drop.GetComponent<Collider_Detect_Drop>() : null;
-            }
-            return null;
+            var o = Room_Object_Registry.Instance?.Get_Base_Object_By_Id(m_Id_Target);
+            return o?.m_Collider_Hold_Drop?.GetComponent<Collider_Detect_Drop>();
         }
         var slotOwner = Room_Object_Registry.Instance?.All_Objects.FirstOrDefault(
             o => IsAlive(o) && o.m_Collider_Holder_Auto_Drop != null && o.m_Collider_Holder_Auto_Drop.InstanceId == m_Id_Target);

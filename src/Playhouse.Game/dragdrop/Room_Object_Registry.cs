@@ -30,6 +30,14 @@ public sealed class Room_Object_Registry : Singleton<Room_Object_Registry>
 
     public Base_Object Get_Base_Object(Model_Key_Object key) => key == null ? null : Get_Base_Object(key.Get_String_Key_Object());
 
+    /// <summary>The registered object whose object node has this instance id (how falls name their targets).</summary>
+    public Base_Object Get_Base_Object_By_Id(int instance_Id)
+    {
+        foreach (var o in _inOrder)
+            if (IsAlive(o) && o.Node.InstanceId == instance_Id) return o;
+        return null;
+    }
+
     // ----- calls into the controller, with the plain behaviour when there is none --------------------
 
     public static Base_Object Find(Model_Key_Object key) => Instance?.Get_Base_Object(key);

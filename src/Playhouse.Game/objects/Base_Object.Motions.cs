@@ -156,9 +156,15 @@ public partial class Base_Object
         Set_Is_Lock_Drag(true);
         m_Is_Dropping_From_Door = drop_From_Door;
         m_Pos_Start_Drop = Get_Anchor().Position;
-        New_Body();
-        m_Collider_Object_Can_Move?.Set_Is_Dropping(Type_Drop_Object.Normal, id_Target_Move, true);
         Get_Tile_Character()?.Set_Is_Dragging(false);
+        if (m_Collider_Object_Can_Move == null)
+        {
+            // Nothing would ever notice the landing: the object is set down on its target at once.
+            End_Drop(Room_Object_Registry.Instance?.Get_Base_Object_By_Id(id_Target_Move));
+            return;
+        }
+        New_Body();
+        m_Collider_Object_Can_Move.Set_Is_Dropping(Type_Drop_Object.Normal, id_Target_Move, true);
     }
 
     /// <summary>The fall reached <paramref name="new_Parent"/>: the object lands there, is saved, and hops.</summary>
@@ -232,9 +238,14 @@ public partial class Base_Object
         Log.Info($"======> Set Set_Auto_Drop_Object : id_Target_Move = {id_Drop}");
         m_Is_Moving_Auto_Drop_Object = true;
         m_Pos_Start_Drop = Get_Anchor().Position;
-        New_Body();
-        m_Collider_Object_Can_Move?.Set_Is_Dropping(Type_Drop_Object.Auto_Drop, id_Drop, true);
         Get_Tile_Character()?.Set_Is_Dragging(false);
+        if (m_Collider_Object_Can_Move == null)
+        {
+            End_Drop_Auto();
+            return;
+        }
+        New_Body();
+        m_Collider_Object_Can_Move.Set_Is_Dropping(Type_Drop_Object.Auto_Drop, id_Drop, true);
     }
 
     public void End_Drop_Auto()

@@ -14,8 +14,10 @@ public partial class Base_Object
         record.m_Posision = anchor.LocalPosition;
         record.m_Scale = Node.LocalScale;
         record.m_Rotation = Node.LocalEulerAngles;
-        // The colour only ever changes through the store.
+        // The colour and the state only ever change through the store; a record read at load would
+        // otherwise write back a state a tap behaviour changed since.
         record.m_Id_Color = DataSaved_Object.Get_Object_Color(m_Model_Key_Object);
+        record.m_Status_Object = DataSaved_Object.Get_Status_Object(m_Model_Key_Object);
         record.m_Is_In_Recycle_Bin = m_Is_In_Recycle_Bin;
         if (m_Sprite != null)
         {

@@ -86,6 +86,9 @@ public partial class Base_Object : Base_Update
     /// <summary>Set once <see cref="Create_Data"/> has run: the object is registered and counted.</summary>
     public bool Is_Loaded { get; private set; }
 
+    /// <summary>The frame in which the object read its record (-1 before): a saved tree loads one level per step.</summary>
+    public int Load_Frame { get; private set; } = -1;
+
     /// <summary>Set once the stored children of this object have been built (or there were none).</summary>
     public bool Is_Children_Created { get; private set; }
 
@@ -105,6 +108,10 @@ public partial class Base_Object : Base_Update
         m_Clothes_Controller = GetComponent<IClothes_Controller>();
         m_Recycle_Bin_Controller = GetComponent<IRecycle_Bin_Controller>();
         if (m_Sprite != null) m_Sorting_Group_Sprite = m_Sprite.GetComponent<SortingGroup>();
+        // Templates that leave the colliders unnamed still have them among the object's nodes.
+        m_Collider_Object_Can_Move ??= Node.GetComponentInChildren<Collider_Object_Can_Move>(includeInactive: true);
+        m_Collider_Drag_Object ??= Node.GetComponentsInChildren<Collider_Drag_Object>(includeInactive: true)
+            .FirstOrDefault(d => d.m_Type_Collider_Drag == Type_Collider_Drag.Collider_Drag);
         m_Is_Ball = GetComponent<IBall_Controller>() != null;
         m_Has_Interact_With_Character = GetComponent<IObject_Interact_With_Character>() != null;
         m_Is_Table_Dinner = GetComponent<IDinner_Table_Controller>() != null;
@@ -177,6 +184,7 @@ public partial class Base_Object : Base_Update
         GetComponent<IDoor_Anim_Click>()?.Set_Data(m_Model_Key_Object, status);
 
         Is_Loaded = true;
+        Load_Frame = Time.FrameCount;
         Data_Manager.Instance?.Increase_Object_Loaded();
 
         m_Tile_Character?.Set_Data(this, m_Model_Key_Object);
@@ -210,8 +218,16 @@ public partial class Base_Object : Base_Update
             if (string.IsNullOrEmpty(text)) continue;
             var key = Utils.Get_Model_Key_Object(text);
             if (key == null) continue;
-            var template = prefaps?.Get_Pref_Objects(key);
-            var child = Prefap_Builder.Instantiate_Object(template, m_Holder_Children, key);
+            Base_Object child = null;
+            try
+            {
+                child = Prefap_Builder.Instantiate_Object(prefaps?.Get_Pref_Objects(key), m_Holder_Children, key);
+            }
+            catch (Exception e)
+            {
+                // A broken template costs its own object, never its siblings.
+                Log.Error($"======> Create_Data_Children : {text} in {Get_Anchor()?.Name} could not be built: {e.Message}");
+            }
             if (child == null)
             {
                 Log.Warning($"======> Create_Data_Children : no template for {text} in {Get_Anchor()?.Name}");

@@ -1,0 +1,116 @@
+using Playhouse.Engine.Rendering;
+
+namespace Playhouse.Game.World;
+
+/// <summary>
+/// What every room scene is made of: the camera, the sprite holder, the object registry, the room's
+/// <see cref="Data_Manager"/> with its bound markers, the scenery, and the top-level room objects of the
+/// house (each builds its own children from the store).
+/// </summary>
+public static class Room_Scene
+{
+    public sealed class Settings
+    {
+        public Type_Scene Type_Scene;
+        public Type_House Type_House;
+        public Type_Floor Floor;
+        public float Half_Width;
+        public float Bottom_Y;
+        public float Bottom_Y_With_Tray;
+        public float Top_Y;
+        public float Camera_Start_X;
+        public Color Background;
+        public Action<Scene> Scenery;
+    }
+
+    public static void Build(Scene scene, Settings settings)
+    {
+        var host = GameHost.Current;
+        var assets = Game_Assets.Current;
+        var catalog = assets.Catalog;
+        Room_Physics_Layers.Configure(host.Physics);
+
+        var cameraNode = new Node("Main Camera");
+        var camera = cameraNode.AddComponent<Camera>();
+        camera.OrthographicSize = Camera.DefaultOrthographicSize;
+        camera.Background = settings.Background;
+        var stored = DataSaved.Get_Position_Camera(Type_House_In_Town.House_Normal, settings.Floor);
+        float cameraX = stored.X != 0 ? stored.X : settings.Camera_Start_X;
+        float maxCameraX = settings.Half_Width - camera.HalfWidth;
+        cameraNode.LocalPosition = new Vector3(Math.Clamp(cameraX, -maxCameraX, maxCameraX), 0, -10);
+        scene.Add(cameraNode);
+
+        scene.CreateNode("Holder_Sprite").AddComponent<Holder_Sprite>();
+        scene.CreateNode("Room_Object_Registry").AddComponent<Room_Object_Registry>();
+
+        var markers = scene.CreateNode("Room_Bounds");
+        var topRight = Marker(markers, "Pos_Top_Right_Room", new Vector2(settings.Half_Width, settings.Top_Y));
+        var bottomLeft = Marker(markers, "Pos_Bottom_Left_Room", new Vector2(-settings.Half_Width, settings.Bottom_Y));
+        var bottomLeftUI = Marker(markers, "Pos_Bottom_Left_Room_UI", new Vector2(-settings.Half_Width, settings.Bottom_Y_With_Tray));
+
+        var config = catalog.Data_Config_Object_Default_Manager.Get_Data_Default_Config(settings.Type_House);
+
+        // FIRST-START FILL, interim: the default world belongs to the start-up fill of each app version;
+        // until that fill runs, a room whose store holds none of its objects writes its own defaults.
+        // Move this call to the start-up fill once it lands.
+        if (config != null && !config.m_Data_Main_Key.Any(DataSaved_Object.Check_Contain_Key))
+            config.Save_Data_Default(false);
+
+        var managerNode = new Node("Data_Manager");
+        var manager = managerNode.AddComponent<Data_Manager>();
+        manager.m_Type_Scene = settings.Type_Scene;
+        manager.m_Type_House = settings.Type_House;
+        manager.m_Pos_Top_Right_Room = topRight;
+        manager.m_Pos_Bottom_Left_Room = bottomLeft;
+        manager.m_Pos_Bottom_Left_Room_UI = bottomLeftUI;
+        manager.m_Live_Data_Load_Data_Done = assets.m_Live_Data_Load_Data_Done;
+        manager.m_Data_Prefaps = catalog.Data_Prefaps;
+        manager.m_Data_Config_Object_Default_Manager = catalog.Data_Config_Object_Default_Manager;
+        manager.m_Data_Sprite_Room_Normal_F1 = catalog.Data_Sprite_Room_Normal_F1;
+        manager.m_Data_Sprite_Room_Normal_F2 = catalog.Data_Sprite_Room_Normal_F2;
+        manager.m_Data_Sprite_Food = catalog.Data_Sprite_Food;
+        manager.m_Data_Sprite_Clothes = catalog.Data_Sprite_Clothes;
+        manager.m_Data_Collection_Color_Manager = catalog.Data_Collection_Color_Manager;
+        manager.m_Data_Anim_Emotion_Manager = catalog.Data_Anim_Emotion_Manager;
+        manager.m_Data_Effect = catalog.Data_Effect;
+        scene.Add(managerNode);
+
+        settings.Scenery?.Invoke(scene);
+
+        var objects = scene.CreateNode("Room_Objects");
+        if (config == null) return;
+        foreach (var key in config.m_Data_Main_Key)
+        {
+            var template = catalog.Data_Prefaps.Get_Pref_Objects(key);
+            var top = Prefap_Builder.Instantiate_Object(template, objects, key);
+            if (top == null)
+            {
+                Log.Warning($"======> Room : no template for the top object {key}");
+                continue;
+            }
+            if (manager.m_Floor_Of_Room == null && top.Check_Is_Floor()) manager.m_Floor_Of_Room = top;
+        }
+    }
+
+    private static Node Marker(Node parent, string name, Vector2 position)
+    {
+        var node = new Node(name) { LocalPosition = new Vector3(position, 0) };
+        node.SetParent(parent, false);
+        return node;
+    }
+
+    /// <summary>A picture of the room that is not an object: drawn, never picked or saved.</summary>
+    public static SpriteRenderer Scenery(Scene scene, string name, string art, string layer, int order, Vector2 position, Vector2 size)
+    {
+        var node = scene.CreateNode(name);
+        node.LocalPosition = new Vector3(position, Utils.Z_From_Anchor_Y(position.Y) + 1f);
+        var sprite = node.AddComponent<SpriteRenderer>();
+        sprite.Sprite = art;
+        sprite.SortingLayerName = layer;
+        sprite.SortingOrder = order;
+        sprite.Pivot = new Vector2(0.5f, 0f);
+        sprite.DrawMode = SpriteDrawMode.Sized;
+        sprite.Size = size;
+        return sprite;
+    }
+}

@@ -2,7 +2,6 @@ using Playhouse.Engine.Core;
 
 namespace Playhouse.Engine.Tests.Core;
 
-[Collection("Log switch")]
 public class LogTests
 {
     [Fact]

@@ -78,6 +78,28 @@ public class FrameBasesTests
     }
 
     [Fact]
+    public void A_discarded_duplicate_keeps_nothing_of_its_scene_alive()
+    {
+        Node props = null;
+        using var host = NewHost(other: s =>
+        {
+            var managers = s.CreateNode("Managers");
+            var copy = new Node("Update_Manager");
+            copy.SetParent(managers, false);
+            copy.AddComponent<Update_Manager>();
+            props = new Node("Props");
+            props.SetParent(managers, false);
+        });
+        var manager = Add<Update_Manager>(host.Scenes.ActiveScene);
+        host.Scenes.LoadScene(1);
+        host.Step(GameRun.Frame);
+        host.Scenes.LoadScene(0);
+        host.Step(GameRun.Frame);
+        Assert.True(props.IsDestroyed);
+        Assert.Same(manager, Update_Manager.Instance);
+    }
+
+    [Fact]
     public void Behaviour_made_before_the_dispatcher_registers_once_it_exists()
     {
         using var host = NewHost();

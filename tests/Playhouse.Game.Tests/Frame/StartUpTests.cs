@@ -36,17 +36,20 @@ public class StartUpTests
         var bar = run.Host.Scenes.ActiveScene.Find<UI_Loading_Start_Game>();
         var texts = new List<string>();
         float lastFill = 0;
-        float firstHomeTime = -1;
+        float firstHomeTime = -1, reachedNinety = -1;
         for (int i = 0; i < 2000 && run.Scene == "Loading"; i++)
         {
             run.Frames(1);
             if (run.Scene != "Loading") { firstHomeTime = run.Host.Time.Time; break; }
             Assert.InRange(bar.loadingSlider.FillAmount, lastFill, 1f);
             lastFill = bar.loadingSlider.FillAmount;
+            if (reachedNinety < 0 && lastFill >= 0.9f) reachedNinety = run.Host.Time.Time;
             texts.Add(bar.txt_loading.Text);
         }
         Assert.Equal("Home", run.Scene);
         Assert.True(firstHomeTime >= 1f);
+        // The background load holds the home scene back for a second of its own.
+        Assert.True(firstHomeTime - reachedNinety >= 1f, $"home {firstHomeTime} s, bar full at {reachedNinety} s");
         Assert.StartsWith(" ...", texts[0]);
         Assert.All(texts, t => Assert.InRange(int.Parse(t[4..^1]), 0, 100));
         Assert.True(lastFill >= 0.9f);

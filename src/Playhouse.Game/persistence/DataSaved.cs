@@ -19,6 +19,9 @@ public sealed partial class DataSaved : Singleton<DataSaved>
         m_Live_Data_Coin_Change ??= Game_Assets.Current.m_Live_Data_Coin_Change;
         if (!UtilGame.isHashkeyData(KEY_First_Install_All, None))
         {
+            // The flag and the defaults land in one commit: a run killed between them would otherwise
+            // keep the flag and never write the character template or the first player character.
+            using var batch = UtilGame.Begin_Batch();
             UtilGame.SetDataBool(KEY_First_Install_All, true, None);
             Init_Data_Default();
         }

@@ -78,6 +78,21 @@ public class DefaultWorldTests
     }
 
     [Fact]
+    public void First_install_flag_and_character_template_land_in_one_commit()
+    {
+        var store = new MemoryPreferenceStore();
+        using var host = new Playhouse.Engine.Core.GameHost(store);
+        host.Scenes.Register(0, "A", _ => { });
+        host.Scenes.Start(0);
+        int before = store.CommitCount;
+        host.Scenes.ActiveScene.CreateNode("DataSaved").AddComponent<DataSaved>();
+        Assert.Equal(before + 1, store.CommitCount);
+        Assert.True(store.Has(GameRun.Key("First_Install_All")));
+        Assert.Equal(Type_Eye.EY4, DataSaved_Skin_Default_Character.Get_Default_Eye_Skin_Character());
+        Assert.Equal(Type_Skin_Player.Skin_1, DataSaved_Skin_Character.Get_Skin_Player_In_Slot(0));
+    }
+
+    [Fact]
     public void World_reset_overwrites_everything_and_empties_the_houses_and_hands()
     {
         var store = new MemoryPreferenceStore();

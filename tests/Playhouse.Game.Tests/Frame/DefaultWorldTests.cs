@@ -102,11 +102,21 @@ public class DefaultWorldTests
         DataSaved_Object.Set_Object_Position(key, new Vector3(9, 9, 0));
         DataSaved_Object.Set_Object_Type_Anim_Character(new Model_Key_Object(Type_Object.Character_Default, 0, 0), Type_Anim_Character.Sit);
         DataSaved_Skin_Character.Set_Object_In_Hand(Type_Character.Default, Type_Skin_Player.Skin_1, Type_Hand.Left, key);
+        var state = Catalog.Data_Config_Status_Default.m_Data_Status_Defaults.First();
+        DataSaved_Object.Set_Status_Object(state.m_Model_Key_Object, state.m_Status_Object == Status_Object.On ? Status_Object.Off : Status_Object.On);
+        var pot = Catalog.Data_Config_Status_Default.m_All_Plant_Tree.First();
+        DataSaved_Object.Set_Step_Plant_Tree(pot, Step_Plant_Tree.Step_3);
+        var food = Catalog.Data_Config_Food_Default.m_Data_Config_Food.First();
+        var foodKey = new Model_Key_Object(food.m_Model_Key_Object.m_Type_Object, food.m_Model_Key_Object.m_Type_Sub_Object, 0);
+        DataSaved_Object.Set_Status_Food(foodKey, food.m_Status_Food == Status_Food.Cooked ? Status_Food.Not_Cook : Status_Food.Cooked);
 
         RootManager.Instance.On_Reset_Anim_Character();
         RootManager.Instance.On_Restart_Data(true);
 
         Assert.Equal(record.m_Posision.X, DataSaved_Object.Get_Object_Position(key).X);
+        Assert.Equal(state.m_Status_Object, DataSaved_Object.Get_Status_Object(state.m_Model_Key_Object));
+        Assert.Equal(Step_Plant_Tree.None, DataSaved_Object.Get_Step_Plant_Tree(pot));
+        Assert.Equal(food.m_Status_Food, DataSaved_Object.Get_Status_Food(foodKey));
         Assert.Equal(Type_Anim_Character.Idle, DataSaved_Object.Get_Object_Type_Anim_Character(new Model_Key_Object(Type_Object.Character_Default, 0, 0)));
         Assert.Null(DataSaved_Skin_Character.Get_Object_In_Hand(Type_Character.Default, Type_Skin_Player.Skin_1, Type_Hand.Left));
         // The characters placed by default are back in the house, everything else left it.

@@ -55,27 +55,23 @@ public class StartUpTests
         Assert.True(lastFill >= 0.9f);
     }
 
-    [Fact]
-    public void Rating_counter_resets_on_a_new_day_and_not_on_the_same_day()
+    [Theory]
+    [InlineData(false, 0, 3)]   // same day: the count stands
+    [InlineData(false, -1, 0)]  // a new day
+    [InlineData(null, 0, 0)]    // without the new-day flag every start counts as a new day
+    public void Rating_counter_resets_on_a_new_day(bool? isNewDay, int lastPlayedDays, int count)
     {
         var store = new MemoryPreferenceStore();
-        var yesterday = GameRun.Today.AddDays(-1);
-        store.SetBool(GameRun.Key("KEY_Is_New_Day"), false);
-        store.SetInt(GameRun.Key("KEY_Last_Date_Played"), MyExtensions.Get_TimeStamp_Not_Second(GameRun.Today));
+        if (isNewDay is bool flag) store.SetBool(GameRun.Key("KEY_Is_New_Day"), flag);
+        store.SetInt(GameRun.Key("KEY_Last_Date_Played"), MyExtensions.Get_TimeStamp_Not_Second(GameRun.Today.AddDays(lastPlayedDays)));
         store.SetInt(GameRun.Key("Key_Count_Show_Rate_App_Daily"), 3);
-        using (var sameDay = new GameRun(store).Start())
-        {
-            sameDay.Frames(2);
-            Assert.Equal(3, store.GetInt(GameRun.Key("Key_Count_Show_Rate_App_Daily"), -1));
-        }
-
-        store.SetInt(GameRun.Key("KEY_Last_Date_Played"), MyExtensions.Get_TimeStamp_Not_Second(yesterday));
-        using (var nextDay = new GameRun(store).Start())
-        {
-            nextDay.Frames(2);
-            Assert.Equal(0, store.GetInt(GameRun.Key("Key_Count_Show_Rate_App_Daily"), -1));
-            Assert.True(store.GetBool(GameRun.Key("KEY_Is_New_Day"), false));
-        }
+        using var run = new GameRun(store).Start();
+        run.Frames(2);
+        Assert.Equal(count, store.GetInt(GameRun.Key("Key_Count_Show_Rate_App_Daily"), -1));
+        // A reset day is also recorded as the last day played; a kept one is left alone.
+        var lastPlayed = count == 0 ? GameRun.Today : GameRun.Today.AddDays(lastPlayedDays);
+        Assert.Equal(MyExtensions.Get_TimeStamp_Not_Second(lastPlayed), store.GetInt(GameRun.Key("KEY_Last_Date_Played"), -1));
+        if (lastPlayedDays < 0) Assert.True(store.GetBool(GameRun.Key("KEY_Is_New_Day"), false));
     }
 
     [Fact]

@@ -334,9 +334,16 @@ public static class DataSaved_Skin_Character
 
     // ----- whole characters --------------------------------------------------------------------------
 
-    /// <summary>Whether the character has a stored appearance (its current-form body key exists).</summary>
+    /// <summary>Whether the character has a stored appearance: its body key exists, in either form.</summary>
+    /// <remarks>
+    /// The old form counts too. The first start of a new version seeds every built-in character that has
+    /// no stored appearance; judged by the current form alone, a built-in still stored under its old
+    /// names (the clothes the player put on it) would be seeded over, and the seeding's writes delete the
+    /// old entries before any read could move them.
+    /// </remarks>
     public static bool Check_Contain_Key(Type_Character t, Type_Skin_Player s) =>
-        UtilGame.isHashkeyData(KEY_Body_Skin_Character + Convert_Key_Data_Skin_Character(t, s), None);
+        UtilGame.isHashkeyData(KEY_Body_Skin_Character + Convert_Key_Data_Skin_Character(t, s), None)
+        || UtilGame.isHashkeyData(KEY_Body_Skin_Character + Old_Key_Data_Skin_Character(t, s), None);
 
     /// <summary>The room object of a character: kind by character kind, variant S, instance 0.</summary>
     public static Model_Key_Object Get_Key_Object_Character(Type_Character t, Type_Skin_Player s) =>

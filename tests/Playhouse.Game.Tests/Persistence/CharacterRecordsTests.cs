@@ -198,6 +198,21 @@ public class CharacterRecordsTests
         Assert.Equal(4, DataSaved_Skin_Character.Get_Max_Slot_Character_Unlocked());
     }
 
+    [Theory]
+    [InlineData(98, 98, 99)]
+    [InlineData(99, 99, 99)]                  // every character number has its slot: no more to offer
+    [InlineData(int.MaxValue, 99, 99)]        // a damaged count must not make the slot walks endless
+    [InlineData(-4, 0, 1)]
+    public void The_slot_count_stays_within_the_character_numbers(int stored, int read, int afterIncrease)
+    {
+        var (host, _) = RecordingStore.NewHost();
+        using var h = host;
+        DataSaved_Skin_Character.Set_Max_Slot_Character_Unlocked(stored);
+        Assert.Equal(read, DataSaved_Skin_Character.Get_Max_Slot_Character_Unlocked());
+        DataSaved_Skin_Character.Increase_Max_Slot_Character_Unlocked();
+        Assert.Equal(afterIncrease, DataSaved_Skin_Character.Get_Max_Slot_Character_Unlocked());
+    }
+
     [Fact]
     public void Hands_hold_keys_and_old_entries_move_only_when_they_hold_text()
     {

@@ -217,7 +217,6 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
     {
         var mouse = Mouse.GetState(Window);
         bool down = mouse.LeftButton == ButtonState.Pressed;
-        if (!IsActive && !_wasDown && down) return; // a click that only focuses the window is not a tap
         var p = _box.ToReference(new System.Numerics.Vector2(mouse.X, mouse.Y));
         if (p != _lastPointer && !(float.IsNaN(_lastPointer.X) && !down))
             _host.Pointer.Enqueue(PointerEventKind.Move, p.X, p.Y);

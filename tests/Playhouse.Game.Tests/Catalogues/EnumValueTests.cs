@@ -42,6 +42,7 @@ public class EnumValueTests
     [InlineData(Type_Sub_Object_2.Sub_Object_99, 98)]
     [InlineData(Type_House.House_Modern, 2)]
     [InlineData(Type_House_In_Town.None, -1)]
+    [InlineData(Type_House_In_Town.Total, 1)]
     [InlineData(Type_Scene.Room_Normal_Floor_2, 4)]
     [InlineData(Type_Detail_Room.Plant_Tree, 8)]
     [InlineData(Status_Object.Off, 1)]

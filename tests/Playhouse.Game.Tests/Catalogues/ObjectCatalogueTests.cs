@@ -129,6 +129,42 @@ public class ObjectCatalogueTests
     }
 
     [Fact]
+    public void The_editor_snapshot_numbers_the_stored_house_depth_first_and_takes_each_object_once()
+    {
+        var (host, _) = Persistence.RecordingStore.NewHost();
+        using var h = host;
+        var room = new Model_Key_Object(0, 0, 0);
+        var table = new Model_Key_Object(21, 0, 0);
+        var plate = new Model_Key_Object(40, 0, 0);
+        var egg = new Model_Key_Object(65, 0, 0);
+        var sofa = new Model_Key_Object(10, 0, 0);
+        DataSaved_Object.Set_Object_All_Children(room, new List<string> { "21_0_0", "", "10_0_0" });
+        DataSaved_Object.Set_Object_All_Children(table, new List<Model_Key_Object> { plate });
+        // The egg names the table as its child, and the sofa lists the plate too: neither may be taken twice.
+        DataSaved_Object.Set_Object_All_Children(plate, new List<Model_Key_Object> { egg });
+        DataSaved_Object.Set_Object_All_Children(egg, new List<Model_Key_Object> { table });
+        DataSaved_Object.Set_Object_All_Children(sofa, new List<Model_Key_Object> { plate });
+        DataSaved_Object.Set_Object_Position(plate, new Vector3(2, 3, 0));
+        DataSaved_Object.Set_Object_Parent(plate, table);
+        var config = new Data_Config_Object_Default
+        {
+            m_Data_Main_Key = { room },
+            m_All_Data_Default = { new Model_Tile_Object { m_Type_Object = Type_Object.Room_Normal_F1_Bowl_1 } },
+            m_Count_Items = 7,
+        };
+
+        config.Save_Data_Editor();
+
+        Assert.Equal(new[] { room, table, plate, egg, sofa }, config.m_All_Data_Default.Select(r => r.Get_Model_Key_Object()));
+        Assert.Equal(new[] { 0, 1, 2, 3, 4 }, config.m_All_Data_Default.Select(r => r.m_Index));
+        Assert.Equal(5, config.m_Count_Items);
+        var saved = config.Get_Data_Default(plate);
+        Assert.Equal(new Vector3(2, 3, 0), saved.m_Posision);
+        Assert.Equal(table, saved.m_Type_Object_Parent);
+        Assert.Equal(new[] { "65_0_0" }, saved.m_All_Children);
+    }
+
+    [Fact]
     public void Bread_defaults_cover_instances_and_other_food_covers_variants()
     {
         var bread = new Model_Data_Food_Default { m_Model_Key_Object = new Model_Key_Object(Type_Object.Food_Bread, (Type_Sub_Object)2, 0) };

@@ -78,6 +78,21 @@ public class DefaultWorldTests
     }
 
     [Fact]
+    public void First_install_flag_and_character_template_land_in_one_commit()
+    {
+        var store = new MemoryPreferenceStore();
+        using var host = new Playhouse.Engine.Core.GameHost(store);
+        host.Scenes.Register(0, "A", _ => { });
+        host.Scenes.Start(0);
+        int before = store.CommitCount;
+        host.Scenes.ActiveScene.CreateNode("DataSaved").AddComponent<DataSaved>();
+        Assert.Equal(before + 1, store.CommitCount);
+        Assert.True(store.Has(GameRun.Key("First_Install_All")));
+        Assert.Equal(Type_Eye.EY4, DataSaved_Skin_Default_Character.Get_Default_Eye_Skin_Character());
+        Assert.Equal(Type_Skin_Player.Skin_1, DataSaved_Skin_Character.Get_Skin_Player_In_Slot(0));
+    }
+
+    [Fact]
     public void World_reset_overwrites_everything_and_empties_the_houses_and_hands()
     {
         var store = new MemoryPreferenceStore();
@@ -87,11 +102,21 @@ public class DefaultWorldTests
         DataSaved_Object.Set_Object_Position(key, new Vector3(9, 9, 0));
         DataSaved_Object.Set_Object_Type_Anim_Character(new Model_Key_Object(Type_Object.Character_Default, 0, 0), Type_Anim_Character.Sit);
         DataSaved_Skin_Character.Set_Object_In_Hand(Type_Character.Default, Type_Skin_Player.Skin_1, Type_Hand.Left, key);
+        var state = Catalog.Data_Config_Status_Default.m_Data_Status_Defaults.First();
+        DataSaved_Object.Set_Status_Object(state.m_Model_Key_Object, state.m_Status_Object == Status_Object.On ? Status_Object.Off : Status_Object.On);
+        var pot = Catalog.Data_Config_Status_Default.m_All_Plant_Tree.First();
+        DataSaved_Object.Set_Step_Plant_Tree(pot, Step_Plant_Tree.Step_3);
+        var food = Catalog.Data_Config_Food_Default.m_Data_Config_Food.First();
+        var foodKey = new Model_Key_Object(food.m_Model_Key_Object.m_Type_Object, food.m_Model_Key_Object.m_Type_Sub_Object, 0);
+        DataSaved_Object.Set_Status_Food(foodKey, food.m_Status_Food == Status_Food.Cooked ? Status_Food.Not_Cook : Status_Food.Cooked);
 
         RootManager.Instance.On_Reset_Anim_Character();
         RootManager.Instance.On_Restart_Data(true);
 
         Assert.Equal(record.m_Posision.X, DataSaved_Object.Get_Object_Position(key).X);
+        Assert.Equal(state.m_Status_Object, DataSaved_Object.Get_Status_Object(state.m_Model_Key_Object));
+        Assert.Equal(Step_Plant_Tree.None, DataSaved_Object.Get_Step_Plant_Tree(pot));
+        Assert.Equal(food.m_Status_Food, DataSaved_Object.Get_Status_Food(foodKey));
         Assert.Equal(Type_Anim_Character.Idle, DataSaved_Object.Get_Object_Type_Anim_Character(new Model_Key_Object(Type_Object.Character_Default, 0, 0)));
         Assert.Null(DataSaved_Skin_Character.Get_Object_In_Hand(Type_Character.Default, Type_Skin_Player.Skin_1, Type_Hand.Left));
         // The characters placed by default are back in the house, everything else left it.

@@ -32,6 +32,8 @@ public static class Room_Scene
 
         var cameraNode = new Node("Main Camera");
         var camera = cameraNode.AddComponent<Camera>();
+        // A plain pan until the room camera proper (glide, edge scroll) is built.
+        cameraNode.AddComponent<Room_Camera_Drag>();
         camera.OrthographicSize = Camera.DefaultOrthographicSize;
         camera.Background = settings.Background;
         var stored = DataSaved.Get_Position_Camera(Type_House_In_Town.House_Normal, settings.Floor);
@@ -42,6 +44,7 @@ public static class Room_Scene
 
         scene.CreateNode("Holder_Sprite").AddComponent<Holder_Sprite>();
         scene.CreateNode("Room_Object_Registry").AddComponent<Room_Object_Registry>();
+        scene.CreateNode("Base_Drag_And_Drop").AddComponent<Base_Drag_And_Drop>();
 
         var markers = scene.CreateNode("Room_Bounds");
         var topRight = Marker(markers, "Pos_Top_Right_Room", new Vector2(settings.Half_Width, settings.Top_Y));

@@ -30,6 +30,8 @@ public sealed partial class Base_Drag_And_Drop
         Reset_Search();
         m_Target_Start_Move = null;
         m_Target_Drop_Move = null;
+        m_Parent_Start_Move = null;
+        m_Prev_Target_Drop_Move = null;
 
         Start_Detect_All_Target_Hit(m_Tmp_Pos_Mouse, 0.01f, Type_Layer_Mask.Layer_Mask_Drag_Object, Type_Conditon_Check_Hit.On_Mouse_Down, false);
         Check_Update_Target_Click(true);

@@ -105,6 +105,9 @@ public sealed partial class Base_Drag_And_Drop : Singleton<Base_Drag_And_Drop>, 
         m_Camera_Movement ??= scene?.Find<ICamera_Movement>();
         m_House_Camera ??= m_Camera_Movement;
         m_Character_Tray ??= scene?.Find<ICharacter_Tray>();
+        // The room's bottom edge rises while the tray is shown.
+        var manager = Data_Manager.Instance;
+        if (m_Character_Tray != null && manager != null && manager.m_Is_Showing_Tray == null) manager.m_Is_Showing_Tray = m_Character_Tray.Get_Is_Showing;
     }
 
     protected override void OnDestroy()

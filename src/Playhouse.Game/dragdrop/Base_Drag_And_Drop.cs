@@ -146,7 +146,7 @@ public sealed partial class Base_Drag_And_Drop : Singleton<Base_Drag_And_Drop>, 
         start.Loop_Update_Position_Sprite();
     }
 
-    // ----- queries other parts ask ---------------------------------------------------------------------------------
+    // ----- queries the rest of the room asks ---------------------------------------------------------------------------------
 
     public Base_Object Get_Target_Start_Move() => IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
     public Base_Object Get_Target_Drop_Move() => IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;

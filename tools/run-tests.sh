@@ -7,7 +7,7 @@ cd "$(dirname "$0")/.."
 log=$(mktemp)
 trap 'rm -f "$log"' EXIT
 
-cmd=(dotnet test Playhouse.sln --nologo -v q)
+cmd=(dotnet test Playhouse.sln --nologo)
 if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
   cmd=(xvfb-run -a -s "-screen 0 1920x1080x24" "${cmd[@]}")
 fi

@@ -69,6 +69,7 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = _options.Title ?? "Playhouse";
         Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.TextInput += OnTextInput;
 
         _builder = new DrawListBuilder();
         // Build the list in the host's own draw phase, so it shows the frame before end-of-frame
@@ -80,6 +81,9 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
             BuildList();
         };
     }
+
+    /// <summary>Called with the number of the frame about to run (from 1), before it is stepped: replays feed it.</summary>
+    public Action<int> BeforeStep { get; set; }
 
     /// <summary>Draw calls of the last frame.</summary>
     public int LastDrawCalls => _renderer?.LastDrawCalls ?? 0;
@@ -149,6 +153,7 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
 
         _host.MakeCurrent();
         FeedPointer();
+        BeforeStep?.Invoke(_steps + 1);
         _host.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         _steps++;
         base.Update(gameTime);
@@ -195,11 +200,23 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
 
     // ----- input -----------------------------------------------------------------------------------
 
+    private void OnTextInput(object sender, TextInputEventArgs e)
+    {
+        if (_host.TextInput is not TextInputQueue queue) return;
+        switch (e.Key)
+        {
+            case Keys.Back: queue.EnqueueBackspace(); break;
+            case Keys.Enter: queue.EnqueueEnter(); break;
+            default:
+                if (!char.IsControl(e.Character)) queue.EnqueueCharacter(e.Character);
+                break;
+        }
+    }
+
     private void FeedPointer()
     {
         var mouse = Mouse.GetState(Window);
         bool down = mouse.LeftButton == ButtonState.Pressed;
-        if (!IsActive && !_wasDown && down) return; // a click that only focuses the window is not a tap
         var p = _box.ToReference(new System.Numerics.Vector2(mouse.X, mouse.Y));
         if (p != _lastPointer && !(float.IsNaN(_lastPointer.X) && !down))
             _host.Pointer.Enqueue(PointerEventKind.Move, p.X, p.Y);

@@ -2,6 +2,7 @@ using Playhouse.Engine.Core;
 using Playhouse.Engine.Storage;
 using Playhouse.Game.Frame;
 using Playhouse.Store;
+using Playhouse.Desktop.Audio;
 
 namespace Playhouse.Desktop;
 
@@ -41,6 +42,16 @@ public static class Program
         {
             Log.Error("No content folder found beside the executable; use --content DIR.");
             return 1;
+        }
+
+        if (options.CheckContent)
+        {
+            var report = Playhouse.Game.Catalogues.ContentCheck.Run(contentRoot);
+            foreach (var problem in report.Problems) Console.WriteLine(problem);
+            Console.WriteLine(report.Is_Clean
+                ? $"Content is clean ({report.Art_To_Draw.Count} art pieces still to draw)."
+                : $"{report.Problems.Count} content problems.");
+            return report.Is_Clean ? 0 : 1;
         }
 
         Replay replay = null;
@@ -84,8 +95,26 @@ public static class Program
         }
         else
         {
-            Log.Error("This build has no window yet; run with --headless.");
-            return 1;
+            var window = new WindowOptions
+            {
+                Width = options.Width,
+                Height = options.Height,
+                ScreenshotPath = options.Screenshot,
+                Frames = options.Frames,
+                ContentRoot = contentRoot,
+            };
+            var audio = AudioBackends.CreateDesktop(host.Time);
+            host.Audio = audio;
+            try
+            {
+                using var game = new PlayhouseGame(host, window);
+                if (replay != null) game.BeforeStep = frame => replay.Feed(frame, host.Pointer);
+                game.Run();
+            }
+            finally
+            {
+                (audio as IDisposable)?.Dispose();
+            }
         }
 
         Finish(host, options);

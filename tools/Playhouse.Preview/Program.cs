@@ -23,7 +23,11 @@ for (int i = 0; i < args.Length - 1; i++)
 
 Log.AddSink((level, line) => Console.WriteLine($"[{level}] {line}"));
 using var host = new GameHost { Headless = false };
-host.Scenes.Register(0, "sandbox", SandboxScene.Build);
+host.Scenes.Register(0, "sandbox", scene =>
+{
+    SandboxScene.Build(scene);
+    scene.CreateNode("Pointer Echo").AddComponent<PointerEcho>();
+});
 host.Scenes.Start(0);
 using var game = new PlayhouseGame(host, new WindowOptions
 {
@@ -36,3 +40,13 @@ using var game = new PlayhouseGame(host, new WindowOptions
 });
 game.Run();
 Console.WriteLine($"draw calls: {game.LastDrawCalls}, steps: {game.Steps}");
+
+/// <summary>Logs presses, to check the window's pointer mapping by hand.</summary>
+internal sealed class PointerEcho : Component
+{
+    protected override void Update()
+    {
+        var p = Host.Pointer;
+        if (p.WentDown || p.WentUp) Log.Info($"pointer {(p.WentDown ? "down" : "up")} at {p.Position}");
+    }
+}

@@ -27,7 +27,7 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>The display scale the pieces were drawn at.</summary>
     public float Scale { get; }
 
-    public int RegionCount => _regions.Count;
+    public IReadOnlyDictionary<string, AtlasRegion> Regions => _regions;
 
     public bool TryGet(string name, out AtlasRegion region) => _regions.TryGetValue(name, out region);
 

@@ -18,24 +18,25 @@ namespace Playhouse.Desktop.Rendering;
 public static class AtlasBuilder
 {
     public const int WhiteSize = 8;
-    public const int RoundSize = 256;
+    public const int RoundSize = 128;
 
     /// <summary>Each region keeps this many pixels of its own edge around it, so filtering never reads a neighbour.</summary>
     public const int Padding = 2;
 
     // Bump when the page layout or the index format changes: old caches are then ignored.
-    private const int LayoutVersion = 2;
+    private const int LayoutVersion = 4;
     private const int KeptCaches = 6;
 
-    // Every page starts with a white block and a white disc, so plain and rounded rectangles draw from
-    // whichever page is bound and never break a batch.
-    private static readonly (int Width, int Height) s_reserved = (WhiteSize + RoundSize + 4 * Padding, RoundSize + 2 * Padding);
+    // Every page starts with a white block above a white disc, so plain and rounded rectangles draw
+    // from whichever page is bound and never break a batch. The column is kept narrow so two pieces
+    // of the full screen's width still fit beside it on a 4096 page.
+    private static readonly (int Width, int Height) s_reserved = (RoundSize + 2 * Padding, WhiteSize + RoundSize + 4 * Padding);
 
     /// <summary>A plain white block on <paramref name="page"/>: plain rectangles sample its middle.</summary>
     public static AtlasRegion WhiteRegion(int page) => new(page, Padding, Padding, WhiteSize, WhiteSize);
 
     /// <summary>A white disc on <paramref name="page"/>: rounded rectangles draw their corners from its quarters.</summary>
-    public static AtlasRegion RoundRegion(int page) => new(page, WhiteSize + 3 * Padding, Padding, RoundSize, RoundSize);
+    public static AtlasRegion RoundRegion(int page) => new(page, Padding, WhiteSize + 3 * Padding, RoundSize, RoundSize);
 
     /// <summary>
     /// Page 0 keeps its bottom rows free for the text renderer's glyphs, so labels draw from the
@@ -310,7 +311,10 @@ public static class AtlasBuilder
             Directory.CreateDirectory(tmp);
             Parallel.For(0, image.Pages.Count, i =>
             {
-                using var data = image.Pages[i].Encode(SKEncodedImageFormat.Png, 100);
+                // A light deflate: pages are written once and read every start, and the heavier
+                // levels cost seconds for a few percent of disk.
+                using var pixmap = image.Pages[i].PeekPixels();
+                using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 1));
                 using var f = File.Create(Path.Combine(tmp, $"page{i}.png"));
                 data.SaveTo(f);
             });

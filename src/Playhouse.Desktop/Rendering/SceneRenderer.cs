@@ -22,6 +22,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Dictionary<(string, int, int), string[]> _wrapCache = new();
     private FontSystem _fonts;
     private ArtAtlas _atlas;
+    private int _textErrors;
 
     /// <param name="fontData">The TTF for labels; null draws no text.</param>
     public SceneRenderer(GraphicsDevice device, ArtAtlas atlas, byte[] fontData)
@@ -103,7 +104,15 @@ public sealed class SceneRenderer : IDisposable
                     DrawRoundedRect(item, box);
                     break;
                 case DrawItemKind.Text:
-                    DrawText(item, box, s);
+                    try
+                    {
+                        DrawText(item, box, s);
+                    }
+                    catch (Exception e)
+                    {
+                        // One bad label must not stop the frame (or the game) from drawing.
+                        if (_textErrors++ == 0) Playhouse.Engine.Core.Log.Error($"======> Text not drawn: '{item.Text}': {e.Message}");
+                    }
                     break;
             }
         }

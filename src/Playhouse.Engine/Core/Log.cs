@@ -3,16 +3,22 @@ namespace Playhouse.Engine.Core;
 public enum LogLevel { Info, Warning, Error }
 
 /// <summary>
-/// The engine log. Lines go to every sink; <see cref="Enabled"/> switches output off entirely (the
-/// game's start-up may do so). Tests capture the lines of their own thread with <see cref="Capture"/>.
+/// The engine log. Lines go to every sink; <see cref="Enabled"/> switches a game's output off entirely
+/// (the game's start-up may do so). Tests capture the lines of their own thread with <see cref="Capture"/>.
 /// </summary>
 public static class Log
 {
     private static readonly object s_lock = new();
     private static readonly List<Action<LogLevel, string>> s_sinks = new();
     [ThreadStatic] private static List<string> t_capture;
+    [ThreadStatic] private static bool t_disabled;
 
-    public static bool Enabled { get; set; } = true;
+    /// <summary>Whether lines of this thread's game are written (one game per thread).</summary>
+    public static bool Enabled
+    {
+        get => !t_disabled;
+        set => t_disabled = !value;
+    }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);

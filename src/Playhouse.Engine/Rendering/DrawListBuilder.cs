@@ -32,17 +32,16 @@ public sealed class DrawListBuilder
         public int Index;
     }
 
-    private struct EntryComparer : IComparer<Entry>
+    // A cached delegate: sorting through a struct comparer would box it and make a delegate per sort,
+    // and a frame sorts once per group.
+    private static readonly Comparison<Entry> s_compare = (a, b) =>
     {
-        public int Compare(Entry a, Entry b)
-        {
-            if (a.Rank != b.Rank) return a.Rank < b.Rank ? -1 : 1;
-            if (a.Order != b.Order) return a.Order < b.Order ? -1 : 1;
-            // Smaller z is nearer the viewer, so it comes later.
-            if (a.Z != b.Z) return a.Z > b.Z ? -1 : 1;
-            return a.Seq.CompareTo(b.Seq);
-        }
-    }
+        if (a.Rank != b.Rank) return a.Rank < b.Rank ? -1 : 1;
+        if (a.Order != b.Order) return a.Order < b.Order ? -1 : 1;
+        // Smaller z is nearer the viewer, so it comes later.
+        if (a.Z != b.Z) return a.Z > b.Z ? -1 : 1;
+        return a.Seq.CompareTo(b.Seq);
+    };
 
     private readonly List<List<Entry>> _frames = new();
     private int _framesUsed;
@@ -108,7 +107,7 @@ public sealed class DrawListBuilder
         EmitFrame(list, 0);
 
         var overlays = CollectionsMarshal.AsSpan(_overlays);
-        overlays.Sort(new EntryComparer());
+        overlays.Sort(s_compare);
         foreach (var e in overlays) EmitCanvas(list, _canvasNodes[e.Index]);
 
         list.CurrentSource = null;
@@ -196,7 +195,7 @@ public sealed class DrawListBuilder
     private void EmitFrame(DrawList list, int frame)
     {
         var entries = CollectionsMarshal.AsSpan(_frames[frame]);
-        entries.Sort(new EntryComparer());
+        entries.Sort(s_compare);
         foreach (var e in entries)
         {
             switch (e.Kind)

@@ -82,7 +82,9 @@ internal static class CatalogueJson
 
     /// <summary>
     /// A list written as null in a file would make every lookup on it fail later; it is replaced by
-    /// an empty list, through the whole object graph of the game's own types.
+    /// an empty list, through the whole object graph of the game's own types. A null entry of a list
+    /// of catalogue entries becomes a blank entry, so the positions of the others (which are their
+    /// numbers) stay as written.
     /// </summary>
     public static void Fill_Null_Lists(object value)
     {
@@ -90,7 +92,14 @@ internal static class CatalogueJson
         var type = value.GetType();
         if (value is IList list)
         {
-            foreach (var item in list) Fill_Null_Lists(item);
+            var element = type.IsArray ? type.GetElementType() : type.IsGenericType ? type.GetGenericArguments()[0] : null;
+            bool blank = element is { IsClass: true } && element.Namespace == typeof(CatalogueJson).Namespace
+                && element.GetConstructor(Type.EmptyTypes) is not null;
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i] is null && blank) list[i] = Activator.CreateInstance(element);
+                Fill_Null_Lists(list[i]);
+            }
             return;
         }
         if (value is IDictionary dictionary)

@@ -81,9 +81,7 @@ public sealed class ContentCatalog
         Load_Default_World();
 
         Data_Config_Food_Default = Read<Data_Config_Food_Default>(ContentFiles.Food_Defaults) ?? new();
-        Data_Config_Food_Default.m_Data_Config_Food.RemoveAll(e => e is null);
         Data_Config_Status_Default = Read<Data_Config_Status_Default>(ContentFiles.Status_Defaults) ?? new();
-        Data_Config_Status_Default.m_Data_Status_Defaults.RemoveAll(e => e is null);
         Data_Config_Status_Default.m_All_Plant_Tree.RemoveAll(e => e is null);
 
         Data_Sprite_Room_Normal_F1 = Read<Data_Sprite_Room_Normal_F1>(ContentFiles.Sprites_Room_Normal_F1) ?? new();
@@ -349,14 +347,14 @@ public sealed class ContentCatalog
         for (var tab = Type_Tab_Make_Up.Tab_Body; tab <= Type_Tab_Make_Up.Tab_Accessory; tab++)
         {
             var file = ContentFiles.Makeup_File(tab);
-            var data = Read<Data_Makeup>(file) ?? new Data_Makeup();
-            if (data.m_Type_Tab_Make_Up != tab && File.Exists(Path.Combine(Content_Root, file)))
-                Problem(file, nameof(Data_Makeup.m_Type_Tab_Make_Up), $"says {data.m_Type_Tab_Make_Up}; the file is the {tab} tab");
+            var read = Read<Data_Makeup>(file);
+            if (read is not null && read.m_Type_Tab_Make_Up != tab)
+                Problem(file, nameof(Data_Makeup.m_Type_Tab_Make_Up), $"says {read.m_Type_Tab_Make_Up}; the file is the {tab} tab");
+            var data = read ?? new Data_Makeup();
             data.m_Type_Tab_Make_Up = tab;
             for (int list = 0; list < 4; list++)
             {
                 var items = data.Get_List(list);
-                items.RemoveAll(item => item is null);
                 // An item always belongs to its tab and tints from its tab's collection.
                 foreach (var item in items)
                 {
@@ -396,13 +394,20 @@ public sealed class ContentCatalog
         var byTab = new Data_Slot_Name[(int)Type_Tab_Make_Up.Total];
         foreach (var entry in manager.m_All_Data_Slot_Name)
         {
-            if (entry is null) continue;
             int tab = (int)entry.m_Type_Slot;
             if (tab < 0 || tab >= byTab.Length) Problem(file, $"m_All_Data_Slot_Name.{entry.m_Type_Slot}", "not a tab");
             else if (byTab[tab] is not null) Problem(file, $"m_All_Data_Slot_Name.{entry.m_Type_Slot}", "tab is listed twice; the first entry is used");
             else byTab[tab] = entry;
         }
         manager.m_All_Data_Slot_Name = byTab.Select((e, i) => e ?? new Data_Slot_Name { m_Type_Slot = (Type_Tab_Make_Up)i }).ToList();
+        foreach (var field in typeof(Data_Slot_Name_Manager).GetFields().Where(f => f.FieldType == typeof(Data_Slot_Name)))
+        {
+            if (field.GetValue(manager) is null)
+            {
+                Problem(file, field.Name, "entry is null; the slot shows nothing");
+                field.SetValue(manager, new Data_Slot_Name());
+            }
+        }
         Data_Slot_Name_Manager = manager;
     }
 

@@ -427,13 +427,14 @@ public static partial class ContentCheck
             if (!flag || actual != tab) Problem(file, field, $"entry must be of tab {tab} with its flag set");
         }
 
-        /// <summary>When a rig is present, every slot the catalogue names must be one of its slots.</summary>
+        /// <summary>When the character rig is present, every slot the catalogue names must be one of its slots.</summary>
         private void Check_Rig(Dictionary<string, string> slotNames)
         {
             var folder = Path.Combine(_root, ContentFiles.Rig);
             if (!Directory.Exists(folder)) return;
             var rigSlots = new HashSet<string>(StringComparer.Ordinal);
-            foreach (var path in Directory.GetFiles(folder, "*.json"))
+            // Other rigs (doors, flowers) have slots of their own that the makeup catalogue never names.
+            foreach (var path in Directory.GetFiles(folder, "character*.json"))
             {
                 try
                 {

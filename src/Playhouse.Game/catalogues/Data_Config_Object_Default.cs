@@ -30,4 +30,32 @@ public sealed partial class Data_Config_Object_Default
 
     /// <summary>The number of objects the room scene of this house loads.</summary>
     public int Get_All_Object_In_House() => m_All_Data_Default.Count + m_Sum_Object_In_Scene;
+
+    /// <summary>
+    /// Rebuilds the default list from the house as it stands in the store: each main key, then depth-first
+    /// the children in the order of their lists, every record numbered by its place. The designer arranges
+    /// a house in the running game and snapshots it this way.
+    /// </summary>
+    /// <remarks>
+    /// An object is taken once, at its first place in the walk: a children list that names an ancestor, or
+    /// two parents that both list one child (a half-finished move), would otherwise loop for ever or
+    /// give the object two default records. Empty or unreadable pieces of a children list are skipped.
+    /// </remarks>
+    public void Save_Data_Editor()
+    {
+        m_All_Data_Default.Clear();
+        m_Count_Items = 0;
+        var taken = new HashSet<Model_Key_Object>();
+        foreach (var main in m_Data_Main_Key) Add_Saved_Record(main, taken);
+    }
+
+    private void Add_Saved_Record(Model_Key_Object key, HashSet<Model_Key_Object> taken)
+    {
+        if (key is null || !taken.Add(key.Clone())) return;
+        var record = Utils.Get_Model_Tile_Object_Saved(key);
+        record.m_Index = m_Count_Items;
+        m_Count_Items++;
+        m_All_Data_Default.Add(record);
+        foreach (var child in record.Get_Data_Children()) Add_Saved_Record(Utils.Get_Model_Key_Object(child), taken);
+    }
 }

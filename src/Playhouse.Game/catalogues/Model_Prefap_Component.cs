@@ -22,7 +22,7 @@ public sealed class Model_Prefap_Component
         if (m_Fields.ValueKind != JsonValueKind.Object) return new T();
         try
         {
-            return m_Fields.Deserialize<T>(CatalogueJson.Options) ?? new T();
+            return m_Fields.Deserialize<T>(CatalogueJson.LenientOptions) ?? new T();
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {

@@ -1,5 +1,3 @@
-using Playhouse.Game.Persistence;
-
 namespace Playhouse.Game.Catalogues;
 
 /// <summary>
@@ -120,8 +118,4 @@ public static partial class Utils
         }
         return Type_Makeup.Basic;
     }
-
-    /// <summary>True for the kinds of garments lying in a room (hat 205 .. jacket 210).</summary>
-    internal static bool Check_Is_Clothes_Object(Model_Key_Object key) =>
-        key is not null && key.m_Type_Object >= Type_Object.Room_Normal_F2_Hat && key.m_Type_Object <= Type_Object.Room_Normal_F2_Jacket;
 }

@@ -20,6 +20,7 @@ public abstract class Base_UI : Component
     public virtual void Open_UI(List<Type_Tab_Group_Character> data_Tab) { }
     public virtual void Open_UI(int value_Int, float time) { }
     public virtual void Open_UI(Type_Scene type_Scene) { }
+    public virtual void Open_UI(Type_Skin_Player type_Skin_Player) { }
 
     public void Open_UI()
     {

@@ -16,15 +16,6 @@ public sealed class Game_Assets
 
     public string Content_Root { get; init; } = "content";
 
-    private ContentCatalog _catalog;
-
-    /// <summary>The designer's catalogues, read from <see cref="Content_Root"/> the first time they are asked for.</summary>
-    public ContentCatalog Catalog
-    {
-        get => _catalog ??= ContentCatalog.Load(Content_Root);
-        set => _catalog = value;
-    }
-
     /// <summary>The scene the loading bar hands over to: the home scene unless the run asked for another.</summary>
     public int Scene_After_Loading { get; set; } = (int)Type_Scene.Home;
 
@@ -33,6 +24,9 @@ public sealed class Game_Assets
     public readonly Bool_Global_Variable m_Live_Data_Load_Data_Done = new();
     public readonly Bool_Global_Variable m_Live_Data_Start_Drag_Drop = new();
     public readonly Bool_Global_Variable m_Live_Data_Holding_Item_UI = new();
+
+    /// <summary>Every catalogue of the content, read once at start.</summary>
+    public ContentCatalog Catalog { get; init; }
 
     /// <summary>The localisation service's current language name, once one is wired in.</summary>
     public Func<string> Current_Language_Name { get; set; }

@@ -5,13 +5,24 @@ namespace Playhouse.Game.Frame;
 /// <summary>Registers the game's scenes with a host and starts the first one.</summary>
 public static class Game_Setup
 {
+    public const int Sandbox_Scene_Index = 100;
+
     public static void Install(GameHost host, Game_Options options)
     {
-        Game_Assets.Current = new Game_Assets { Content_Root = options.Content_Root };
+        Game_Assets.Current = new Game_Assets
+        {
+            Content_Root = options.Content_Root,
+            Catalog = ContentCatalog.Load(options.Content_Root),
+            Current_Language_Name = () => host.Languages.CurrentLanguage,
+        };
+        host.Languages.LoadDirectory(Path.Combine(options.Content_Root, "lang"));
 
         host.Scenes.Register((int)Type_Scene.Loading, nameof(Type_Scene.Loading), s => Scene_Loading.Build(s, options));
         host.Scenes.Register((int)Type_Scene.Home, nameof(Type_Scene.Home), Scene_Home.Build);
         host.Scenes.Register((int)Type_Scene.Room_Normal_Floor_1, nameof(Type_Scene.Room_Normal_Floor_1), Scene_Room_Normal_Floor_1.Build);
+
+        // A showcase of the engine's facilities, for developers: --scene sandbox.
+        host.Scenes.Register(Sandbox_Scene_Index, "sandbox", Playhouse.Game.Sandbox.SandboxScene.Build);
     }
 
     /// <summary>Starts in the loading scene; the run's chosen scene (if any) follows the start-up steps.</summary>

@@ -2,10 +2,16 @@ namespace Playhouse.Game.Frame;
 
 /// <summary>
 /// The first object of the run: switches logging, starts the per-version default fill, hands the
-/// advertising stand-in its start values and does the daily bookkeeping.
+/// advertising stand-in its start values and does the daily bookkeeping. It also owns the operations
+/// that write the designer's default world into the store and reset parts of it.
 /// </summary>
 public sealed class RootManager : Singleton<RootManager>
 {
+    public Data_Config_Object_Default_Manager m_Data_Config_Object_Default_Manager;
+    public Data_Skin_Character_Manager m_Data_Skin_Character_Manager;
+    public Data_Config_Food_Default m_Data_Config_Food_Default;
+    public Data_Config_Status_Default m_Data_Config_Status_Default;
+
     public int m_Time_Start_Open_App;
     public bool DisEnableLog;
 
@@ -28,8 +34,19 @@ public sealed class RootManager : Singleton<RootManager>
         KeepAcrossScenes();
         if (!IsTheInstance) return;
 
+        var catalog = Game_Assets.Current.Catalog;
+        if (catalog != null)
+        {
+            m_Data_Config_Object_Default_Manager ??= catalog.Data_Config_Object_Default_Manager;
+            m_Data_Skin_Character_Manager ??= catalog.Data_Skin_Character_Manager;
+            m_Data_Config_Food_Default ??= catalog.Data_Config_Food_Default;
+            m_Data_Config_Status_Default ??= catalog.Data_Config_Status_Default;
+        }
+        Default_World_Hooks.Get_Data_Default = Get_Data_Default;
+        Default_World_Hooks.Reset_Data_To_Default = Reset_Data_To_Default;
+
         Log.Enabled = !DisEnableLog;
-        StartCoroutine(Default_World.Check_Init_Data());
+        StartCoroutine(Default_World.Check_Init_Data(this));
         UtilGame.SetDataBool(DataSaved.KEY_FIRST_TIME_CLICK_HOUSE, true, None);
 
         DataSaved.Set_On_Start_Root_Manager(true);
@@ -38,6 +55,12 @@ public sealed class RootManager : Singleton<RootManager>
 
         m_Time_Start_Open_App = MyExtensions.Get_TimeStamp(DataSaved.Now);
         Check_New_Day();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (IsTheInstance) Default_World_Hooks.Clear();
+        base.OnDestroy();
     }
 
     protected override void Start()
@@ -56,5 +79,62 @@ public sealed class RootManager : Singleton<RootManager>
         }
         DataSaved.Set_Last_Date_Played(DataSaved.Now);
         DataSaved.Set_Count_Show_Rate_App_Daily(0);
+    }
+
+    public Data_Config_Food_Default Get_Data_Config_Food_Default() => m_Data_Config_Food_Default;
+
+    // ----- the default world -----------------------------------------------------------------------
+
+    /// <summary>Writes the default world at once: only what is missing, or everything when forced.</summary>
+    public void On_Restart_Data(bool is_Force_Reset_Data_Default)
+    {
+        Default_World.Save_Houses(this, is_Force_Reset_Data_Default);
+        Default_World.Save_Characters(this, is_Force_Reset_Data_Default);
+        Default_World.Save_Foods(this, is_Force_Reset_Data_Default);
+        Default_World.Save_States(this, is_Force_Reset_Data_Default);
+    }
+
+    /// <summary>Every character leaves every house, stands idle and has empty hands.</summary>
+    public void On_Reset_Anim_Character()
+    {
+        using var batch = Utils.Begin_Save_Batch();
+        DataSaved_Skin_Character.Clear_Data_Skin_Character_In_House();
+        int slots = DataSaved_Skin_Character.Get_Max_Slot_Character_Unlocked();
+        for (int s = 0; s < slots; s++)
+        {
+            DataSaved_Object.Set_Object_Type_Anim_Character(new Model_Key_Object(Type_Object.Character, (Type_Sub_Object)s, Type_Sub_Object_2.Sub_Object_1), Type_Anim_Character.Idle);
+            DataSaved_Skin_Character.Remove_Object_In_Hand(Type_Character.User, (Type_Skin_Player)s);
+        }
+        for (int s = 0; s < 100; s++)
+        {
+            DataSaved_Object.Set_Object_Type_Anim_Character(new Model_Key_Object(Type_Object.Character_Default, (Type_Sub_Object)s, Type_Sub_Object_2.Sub_Object_1), Type_Anim_Character.Idle);
+            DataSaved_Skin_Character.Remove_Object_In_Hand(Type_Character.Default, (Type_Skin_Player)s);
+        }
+    }
+
+    /// <summary>Rewrites one object's record and its food and on/off state from the defaults.</summary>
+    /// <remarks>An object without a default record keeps its record; its states are still reset.</remarks>
+    public void Reset_Data_To_Default(Model_Key_Object model_Key_Object)
+    {
+        if (model_Key_Object == null) return;
+        using var batch = Utils.Begin_Save_Batch();
+        var record = Get_Data_Default(model_Key_Object);
+        if (record != null) Utils.Save_Model_Tile_Object(model_Key_Object, record.Clone());
+        m_Data_Config_Food_Default?.Reset_Data_Config_Food_Default(model_Key_Object);
+        m_Data_Config_Food_Default?.Reset_Data_To_Default(model_Key_Object);
+        m_Data_Config_Status_Default?.Reset_Data_To_Default(model_Key_Object);
+    }
+
+    /// <summary>The designer default record of an object, searched in houses 0, 1 and 2; the first match wins.</summary>
+    public Model_Tile_Object Get_Data_Default(Model_Key_Object model_Key_Object)
+    {
+        if (model_Key_Object == null || m_Data_Config_Object_Default_Manager == null) return null;
+        var configs = m_Data_Config_Object_Default_Manager.m_All_Data_Default_Config;
+        for (int house = 0; house < (int)Type_House.Total && house < configs.Length; house++)
+        {
+            var found = configs[house]?.Get_Data_Default(model_Key_Object);
+            if (found != null) return found;
+        }
+        return null;
     }
 }

@@ -1,4 +1,5 @@
 using Playhouse.Engine.Rendering;
+using Playhouse.Engine.Audio;
 using Playhouse.Engine.UI;
 
 namespace Playhouse.Game.Frame;
@@ -22,6 +23,7 @@ public static class Scene_Loading
 
         scene.CreateNode("DataSaved").AddComponent<DataSaved>();
         scene.CreateNode("Update_Manager").AddComponent<Update_Manager>();
+        Build_Sound_Players(scene, options);
 
         var canvasNode = new Node("Global_Canvas");
         canvasNode.AddComponent<Canvas>().SortingOrder = 10;
@@ -33,6 +35,20 @@ public static class Scene_Loading
         camera.Background = Background;
 
         Build_Loading_Bar(scene);
+    }
+
+    private static void Build_Sound_Players(Scene scene, Game_Options options)
+    {
+        var library = SoundLibrary.Load(options.Content_Root);
+        var managerNode = new Node("SoundManager");
+        managerNode.AddComponent<SoundManager>().soundDatas = SoundManager.Load_Sound_Datas(library);
+        scene.Add(managerNode);
+
+        var controllerNode = new Node("SoundController");
+        var controller = controllerNode.AddComponent<SoundController>();
+        controller.m_All_Clips = new[] { null, null, library.GetClip("Click") };
+        scene.Add(controllerNode);
+        Button.ClickSound = SoundController.Play_Sound_Clicks;
     }
 
     private static void Build_Loading_Bar(Scene scene)

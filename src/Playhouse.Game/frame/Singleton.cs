@@ -37,5 +37,13 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     }
 
     /// <summary>Marks this object's node as surviving scene loads (the run-long managers call it after the base step).</summary>
-    protected void KeepAcrossScenes() => Host.Scenes.DontDestroyOnLoad(Node);
+    /// <remarks>
+    /// A discarded duplicate stays where it is: keeping a node keeps its whole scene root, so a duplicate
+    /// placed under a scene's root would carry that root, and everything else under it, into every later
+    /// scene while the duplicate itself is gone.
+    /// </remarks>
+    protected void KeepAcrossScenes()
+    {
+        if (IsTheInstance) Host.Scenes.DontDestroyOnLoad(Node);
+    }
 }

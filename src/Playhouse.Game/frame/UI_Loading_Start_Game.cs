@@ -4,7 +4,7 @@ namespace Playhouse.Game.Frame;
 
 /// <summary>
 /// The start-up loading bar: fills in random steps to 90 %, then loads the home scene in the background
-/// and lets it activate once it is ready and at least one second has passed.
+/// and lets it activate once it is ready and the full bar has stood for at least one second.
 /// </summary>
 public sealed class UI_Loading_Start_Game : Component
 {
@@ -22,13 +22,20 @@ public sealed class UI_Loading_Start_Game : Component
 
     private IEnumerator Run()
     {
-        float startTime = Time.Time;
         isShowADLoading = false;
         Progress = 0f;
         Show(0f);
 
+        // A run that asked for a scene of its own goes there as soon as the start-up steps are done.
+        if (Game_Assets.Current.Scene_After_Loading != (int)Type_Scene.Home)
+        {
+            yield return Wait.Until(() => Default_World.Is_Fill_Done);
+            Progress = 1f;
+            Show(Progress);
+        }
+
         var random = Host.Random;
-        do
+        while (Progress < 0.9f)
         {
             float wait = random.Range(0.04f, 0.5f);
             float step = random.Range(0.025f, 0.075f);
@@ -41,7 +48,7 @@ public sealed class UI_Loading_Start_Game : Component
             }
             Show(Progress);
             yield return Wait.Seconds(wait);
-        } while (Progress < 0.9f);
+        }
 
         int next = Game_Assets.Current.Scene_After_Loading;
         DataSaved.Set_Type_Action_Change_Scene(next switch
@@ -52,10 +59,14 @@ public sealed class UI_Loading_Start_Game : Component
         });
         var load = Host.Scenes.LoadSceneAsync(next);
         load.AllowSceneActivation = false;
-        // At least one second in all, counted from the first frame of the bar.
+        // The full bar stays up for at least one second of frames, counted from the start of this load,
+        // so the last step (or the jump to 99 % after an advertisement) is seen. A chosen scene does not wait.
+        bool quick = next != (int)Type_Scene.Home;
+        float timer = 0f;
         while (!load.IsDone)
         {
-            if (load.Progress >= 0.9f && Time.Time - startTime >= 1f) load.AllowSceneActivation = true;
+            timer += Time.DeltaTime;
+            if (load.Progress >= 0.9f && (quick || timer >= 1f)) load.AllowSceneActivation = true;
             yield return null;
         }
     }

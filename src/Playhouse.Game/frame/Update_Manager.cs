@@ -43,7 +43,9 @@ public sealed class Update_Manager : Singleton<Update_Manager>
         }
     }
 
-    // Same walk, but an error ends the late walk of this frame (the engine logs it).
+    // The same walk. An error here is caught per behaviour as well: were it to end the walk, an object
+    // that fails every frame would stop the late step (depth and picture upkeep) of every object
+    // registered before it, for the rest of the run.
     protected override void LateUpdate()
     {
         if (!IsTheInstance) return;
@@ -56,7 +58,14 @@ public sealed class Update_Manager : Singleton<Update_Manager>
                 m_All_Items.RemoveAt(i);
                 continue;
             }
-            item.Loop_Late_Update();
+            try
+            {
+                item.Loop_Late_Update();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"======> Loop_Late_Update {item.GetType().Name} on {item.Node?.Name}: {e.Message}");
+            }
         }
     }
 }

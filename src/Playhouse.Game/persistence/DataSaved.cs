@@ -19,8 +19,11 @@ public sealed partial class DataSaved : Singleton<DataSaved>
         m_Live_Data_Coin_Change ??= Game_Assets.Current.m_Live_Data_Coin_Change;
         if (!UtilGame.isHashkeyData(KEY_First_Install_All, None))
         {
+            // The flag and the defaults land in one commit: a run killed between them would otherwise
+            // keep the flag and never write the character template or the first player character.
+            using var batch = UtilGame.Begin_Batch();
             UtilGame.SetDataBool(KEY_First_Install_All, true, None);
-            Default_World.Write_First_Install_Character_Defaults();
+            Init_Data_Default();
         }
     }
 
@@ -119,19 +122,24 @@ public sealed partial class DataSaved : Singleton<DataSaved>
     // Earlier versions wrote the house, floor and tab part of these keys as the enumeration name; the
     // accessors move such entries to the number form on first use.
 
+    // A value the enumeration has no name for (a damaged house number, say) gives the same key in both
+    // forms; moving it onto itself would delete it.
+    private static bool Has_Name_Form(string nameForm, string numberForm) =>
+        nameForm != numberForm && UtilGame.isHashkeyData(nameForm, None);
+
     private static string Floor_Key(Type_House_In_Town house) => KEY_Current_Floor_Of_House + (int)house;
     private static string Floor_Key_Name_Form(Type_House_In_Town house) => KEY_Current_Floor_Of_House + house;
 
     public static void Set_Current_Floor_Of_House(Type_House_In_Town house, Type_Floor floor)
     {
-        if (UtilGame.isHashkeyData(Floor_Key_Name_Form(house), None)) UtilGame.DeleteKeyData(Floor_Key_Name_Form(house), None);
+        if (Has_Name_Form(Floor_Key_Name_Form(house), Floor_Key(house))) UtilGame.DeleteKeyData(Floor_Key_Name_Form(house), None);
         UtilGame.SetDataInt(Floor_Key(house), (int)floor, None);
     }
 
     public static Type_Floor Get_Current_Floor_Of_House(Type_House_In_Town house)
     {
         var old = Floor_Key_Name_Form(house);
-        if (UtilGame.isHashkeyData(old, None))
+        if (Has_Name_Form(old, Floor_Key(house)))
         {
             var value = (Type_Floor)UtilGame.GetDataInt(old, 0, None);
             Set_Current_Floor_Of_House(house, value);
@@ -146,14 +154,14 @@ public sealed partial class DataSaved : Singleton<DataSaved>
     public static void Set_Position_Camera(Type_House_In_Town house, Type_Floor floor, Vector3 position)
     {
         var old = Camera_Key_Name_Form(house, floor);
-        if (UtilGame.isHashkeyData(old, None)) UtilGame.DeleteKeyData(old, None);
+        if (Has_Name_Form(old, Camera_Key(house, floor))) UtilGame.DeleteKeyData(old, None);
         UtilGame.SetDataVector3(Camera_Key(house, floor), new Vector2(position.X, position.Y), None);
     }
 
     public static Vector3 Get_Position_Camera(Type_House_In_Town house, Type_Floor floor)
     {
         var old = Camera_Key_Name_Form(house, floor);
-        if (UtilGame.isHashkeyData(old, None))
+        if (Has_Name_Form(old, Camera_Key(house, floor)))
         {
             var value = UtilGame.GetDataVector3(old, Vector2.Zero, None);
             Set_Position_Camera(house, floor, new Vector3(value, 0));
@@ -169,14 +177,14 @@ public sealed partial class DataSaved : Singleton<DataSaved>
     public static void Set_Makeup_Unlock(Type_Tab_Make_Up tab, int id, bool unlock)
     {
         var old = Unlock_Key_Name_Form(tab, id);
-        if (UtilGame.isHashkeyData(old, None)) UtilGame.DeleteKeyData(old, None);
+        if (Has_Name_Form(old, Unlock_Key(tab, id))) UtilGame.DeleteKeyData(old, None);
         UtilGame.SetDataBool(Unlock_Key(tab, id), unlock, None);
     }
 
     public static bool Get_Makeup_Unlock(Type_Tab_Make_Up tab, int id)
     {
         var old = Unlock_Key_Name_Form(tab, id);
-        if (UtilGame.isHashkeyData(old, None))
+        if (Has_Name_Form(old, Unlock_Key(tab, id)))
         {
             var value = UtilGame.GetDataBool(old, false, None);
             Set_Makeup_Unlock(tab, id, value);

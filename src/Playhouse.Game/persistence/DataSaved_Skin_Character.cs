@@ -325,18 +325,35 @@ public static class DataSaved_Skin_Character
         return 0;
     }
 
+    /// <summary>The most slots there can be: one per character number (<c>Skin_1</c> .. <c>Skin_99</c>).</summary>
+    public const int Max_Slot_Character = (int)Type_Skin_Player.Total;
+
+    /// <summary>The number of slots offered, within 0 .. <see cref="Max_Slot_Character"/>.</summary>
+    /// <remarks>
+    /// Every slot offered is walked (the selection list, the world reset), so a damaged count such as
+    /// 2147483647 would hang the game there; it reads as the nearest count that can be.
+    /// </remarks>
     public static int Get_Max_Slot_Character_Unlocked() =>
-        UtilGame.GetDataInt(KEY_Max_Slot_Character_Unlocked, Default_Max_Slot_Character_Unlocked, None);
+        Math.Clamp(UtilGame.GetDataInt(KEY_Max_Slot_Character_Unlocked, Default_Max_Slot_Character_Unlocked, None), 0, Max_Slot_Character);
 
     public static void Set_Max_Slot_Character_Unlocked(int n) => UtilGame.SetDataInt(KEY_Max_Slot_Character_Unlocked, n, None);
 
-    public static void Increase_Max_Slot_Character_Unlocked() => Set_Max_Slot_Character_Unlocked(Get_Max_Slot_Character_Unlocked() + 1);
+    /// <summary>One more slot offered, up to <see cref="Max_Slot_Character"/>.</summary>
+    public static void Increase_Max_Slot_Character_Unlocked() =>
+        Set_Max_Slot_Character_Unlocked(Math.Min(Get_Max_Slot_Character_Unlocked() + 1, Max_Slot_Character));
 
     // ----- whole characters --------------------------------------------------------------------------
 
-    /// <summary>Whether the character has a stored appearance (its current-form body key exists).</summary>
+    /// <summary>Whether the character has a stored appearance: its body key exists, in either form.</summary>
+    /// <remarks>
+    /// The old form counts too. The first start of a new version seeds every built-in character that has
+    /// no stored appearance; judged by the current form alone, a built-in still stored under its old
+    /// names (the clothes the player put on it) would be seeded over, and the seeding's writes delete the
+    /// old entries before any read could move them.
+    /// </remarks>
     public static bool Check_Contain_Key(Type_Character t, Type_Skin_Player s) =>
-        UtilGame.isHashkeyData(KEY_Body_Skin_Character + Convert_Key_Data_Skin_Character(t, s), None);
+        UtilGame.isHashkeyData(KEY_Body_Skin_Character + Convert_Key_Data_Skin_Character(t, s), None)
+        || UtilGame.isHashkeyData(KEY_Body_Skin_Character + Old_Key_Data_Skin_Character(t, s), None);
 
     /// <summary>The room object of a character: kind by character kind, variant S, instance 0.</summary>
     public static Model_Key_Object Get_Key_Object_Character(Type_Character t, Type_Skin_Player s) =>

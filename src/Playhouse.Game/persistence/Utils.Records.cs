@@ -2,9 +2,6 @@ namespace Playhouse.Game.Catalogues;
 
 public static partial class Utils
 {
-    /// <summary>The highest instance number handed out for new objects of one kind and variant.</summary>
-    public const int Max_Instance_Key_Object = 99;
-
     /// <summary>A new key with the record's three numbers; none for no record.</summary>
     public static Model_Key_Object Convert_Model_Tile_To_Model_Key(Model_Tile_Object record) =>
         record?.Get_Model_Key_Object();
@@ -22,16 +19,21 @@ public static partial class Utils
 
     /// <summary>
     /// A key for a new object of this kind and variant: the first instance number from 0 up that has no
-    /// record. Past the last number it answers that number even when it is taken.
+    /// record.
     /// </summary>
+    /// <remarks>
+    /// The search does not stop at 99. Handing out a number that is taken would make the new object share
+    /// the old one's record: the old garment would jump to wherever the new one is saved, and the next
+    /// load would build one object for the two. Numbers past 98 have no name, but a key is only numbers.
+    /// </remarks>
     public static Model_Key_Object Get_Model_Key_Object(Type_Object type_Object, int id_Sub_Object)
     {
-        for (int i = 0; i < Max_Instance_Key_Object; i++)
+        // Ends: the store holds finitely many records.
+        for (int i = 0; ; i++)
         {
             var key = new Model_Key_Object((int)type_Object, id_Sub_Object, i);
             if (!DataSaved_Object.Check_Contain_Key(key)) return key;
         }
-        return new Model_Key_Object((int)type_Object, id_Sub_Object, Max_Instance_Key_Object);
     }
 
     /// <summary>The record as stored, each missing entry at its default; <c>m_Index</c> stays 0.</summary>
@@ -70,7 +72,9 @@ public static partial class Utils
         var layer = record.m_Sorting_Layer ?? DataSaved_Object.Default_Sorting_Layer;
         if (layer != stored.m_Sorting_Layer)
             DataSaved_Object.Set_Sorting_Layer(key, layer);
-        if (record.m_Posision != stored.m_Posision)
+        // The position entry is what makes an object "have a record": a first save writes it even at
+        // (0, 0), or an object that stands at its parent's origin would never come into being.
+        if (record.m_Posision != stored.m_Posision || !DataSaved_Object.Check_Contain_Key_Position(key))
             DataSaved_Object.Set_Object_Position(key, record.m_Posision);
         if (record.m_Scale != stored.m_Scale)
             DataSaved_Object.Set_Object_Scale(key, record.m_Scale);

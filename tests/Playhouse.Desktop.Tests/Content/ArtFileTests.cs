@@ -37,7 +37,8 @@ public class ArtFileTests
         var viewBox = (root.Attribute("viewBox")?.Value ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Number).ToArray();
         Assert.Equal(new[] { 0f, 0f, width, height }, viewBox);
 
-        var pivot = (root.Attribute("data-pivot")?.Value ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Number).ToArray();
+        // Without a pivot a piece turns about its centre; a pivot that is given must be two fractions.
+        var pivot = (root.Attribute("data-pivot")?.Value ?? "0.5 0.5").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Number).ToArray();
         Assert.Equal(2, pivot.Length);
         Assert.All(pivot, p => Assert.InRange(p, 0f, 1f));
 

@@ -40,7 +40,7 @@ public class SandboxWindowTests : IDisposable
         using var host = new GameHost { Headless = false };
         host.Scenes.Register(0, "sandbox", SandboxScene.Build);
         host.Scenes.Start(0);
-        int drawCalls;
+        int drawCalls, counted;
         using (var game = new PlayhouseGame(host, new WindowOptions
         {
             Width = 1280,
@@ -53,6 +53,7 @@ public class SandboxWindowTests : IDisposable
             game.Run();
             Assert.Equal(3, game.Steps);
             drawCalls = game.LastDrawCalls;
+            counted = BatchCounter.Count(game.LastDrawList, game.Atlas.Regions);
         }
 
         using var shot = SKBitmap.Decode(shotPath);
@@ -86,5 +87,6 @@ public class SandboxWindowTests : IDisposable
         Assert.True(letters, "no text pixels in the greeting");
 
         Assert.InRange(drawCalls, 1, 12);
+        Assert.Equal(drawCalls, counted); // the headless count tells the truth about the renderer
     }
 }

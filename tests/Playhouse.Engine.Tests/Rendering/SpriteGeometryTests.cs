@@ -180,3 +180,34 @@ public class SpriteGeometryTests
         Assert.Equal(9, items.Length - 2); // a piece with borders slices in a rectangle
     }
 }
+
+public class CanvasSpaceRendererTests
+{
+    [Fact]
+    public void RendererUnderACanvasIsPlacedInReferencePixelsFromItsSlotsPivot()
+    {
+        // A character standing in a tray slot: its rig is scaled by 48, one local unit per reference pixel.
+        var catalog = new ArtCatalog(new[] { new ArtPiece("body", null, 100, 200, new Vector2(0.5f, 0f), SliceBorder.None) });
+        using var host = new GameHost();
+        host.Scenes.Register(0, "t", s => { });
+        host.Scenes.Start(0);
+        var canvas = host.Scenes.ActiveScene.CreateNode("canvas");
+        canvas.AddComponent<Canvas>().IsOverlay = false;
+        var slot = new Node("slot");
+        slot.SetParent(canvas, false);
+        slot.AddComponent<RectTransform>().Anchor(Vector2.Zero, new Vector2(300, 100), new Vector2(120, 160), new Vector2(0.5f, 0f));
+        var character = new Node("character");
+        character.SetParent(slot, false);
+        character.LocalScale = new Vector3(48, 48, 1);
+        character.LocalPosition = new Vector3(0, 10, 0);
+        var sr = character.AddComponent<SpriteRenderer>();
+        sr.Sprite = "body";
+        sr.SortingLayerName = SortingLayers.UICharacter;
+
+        var item = Assert.Single(new DrawListBuilder(catalog).Build(host).Items.ToArray());
+        // Slot pivot at (300, 100); the body stands 10 px above it, 1 x 2 units times 48.
+        Assert.Equal(new Vector2(300 - 24, 110), item.Origin);
+        Assert.Equal(new Vector2(48, 0), item.AxisX);
+        Assert.Equal(new Vector2(0, 96), item.AxisY);
+    }
+}

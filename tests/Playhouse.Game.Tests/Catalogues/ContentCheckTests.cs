@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Playhouse.Game.Catalogues;
 
 namespace Playhouse.Game.Tests.Catalogues;
@@ -10,5 +11,84 @@ public class ContentCheckTests
         var report = ContentCheck.Run(ContentRoot.Repository);
 
         Assert.True(report.Is_Clean, report.ToString());
+    }
+
+    public static TheoryData<string, string, string, string, string> Broken => new()
+    {
+        // file to edit, text, replacement, file reported, entry reported
+        { "data/default_world/House_Normal_Floor_1.json", "\"m_Type_Object_Parent\": \"Room_Normal_F1_Plate_1/0/0\"",
+          "\"m_Type_Object_Parent\": \"Room_Normal_F1_Plate_1/7/0\"", "data/default_world/House_Normal_Floor_1.json", "Room_Normal_F1_Egg/0/0" },
+        { "data/default_world/House_Normal_Floor_2.json", "\"m_Key\": \"Character_Default/2/0\"",
+          "\"m_Key\": \"Character_Default/7/0\"", "data/default_world/House_Normal_Floor_2.json", "Character_Default/7/0" },
+        { "data/prefaps.json", "\"f1_sofa\"", "\"f1_couch\"", "data/prefaps.json", "m_Data_Object_Room_Normal_Floor_1.Room_Normal_F1_LV3_Sofa" },
+        { "data/templates/floor_1.json", "\"f1/Room_Normal_F1_LV3_Sofa\"", "\"f1/Room_Normal_F1_LV3_Sofa_Big\"", "data/templates/floor_1.json", "f1_sofa/Object/Sprite" },
+        { "data/templates/interface.json", "\"@Icon\"", "\"@Picture\"", "data/templates/interface.json", "Tile_Emotion_Drag.m_Icon" },
+        { "data/makeup/Tab_Hat.json", "\"m_Type_Hat\": \"Polite_Hat_2\"", "\"m_Type_Hat\": \"Polite_Hat_3\"", "data/makeup/Tab_Hat.json", "m_All_Item_Polites[1]" },
+        { "data/slot_names.json", "\"m_Name_Slot\": \"hat\"", "\"m_Name_Slot\": \"\"", "data/slot_names.json", "m_All_Data_Slot_Name[Tab_Hat]" },
+        { "data/slot_names.json", "\"character/mouth/emotion_vui_ve\"", "\"\"", "data/emotion_faces.json", "Happy.m_Type_Mouth" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_broken_reference_is_reported_with_its_file_and_entry(string file, string text, string replacement, string reportedFile, string reportedName)
+    {
+        using var content = ContentRoot.Copy();
+        content.Edit(file, t => t.Replace(text, replacement));
+
+        var report = ContentCheck.Run(content.Root);
+
+        Assert.Contains(report.Problems, p => p.File == reportedFile && p.Name.Contains(reportedName, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_default_colour_outside_its_collection_is_reported()
+    {
+        using var content = ContentRoot.Copy();
+        content.Edit(ContentFiles.Color_Collections, t => Regex.Replace(t, "\"Collection_Eye\": \\[[^\\]]*\\]", "\"Collection_Eye\": [\"#7A4A2A\"]"));
+
+        var report = ContentCheck.Run(content.Root);
+
+        Assert.Contains(report.Problems, p => p.File == ContentFiles.Color_Collections && p.Name == "Collection_Eye"
+            && p.Message.Contains("default colour 19 of Tab_Eye", StringComparison.Ordinal));
+        Assert.Contains(report.Problems, p => p.File == ContentFiles.Characters_Default && p.Name.Contains("Mia", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_missing_catalogue_file_is_a_problem()
+    {
+        using var content = ContentRoot.Copy();
+        File.Delete(content.PathOf(ContentFiles.Colors));
+
+        var report = ContentCheck.Run(content.Root);
+
+        Assert.Contains(report.Problems, p => p.File == ContentFiles.Colors && p.Message.Contains("missing", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Art_listed_as_still_to_draw_is_not_an_error_and_drawn_art_is_neither()
+    {
+        using var content = ContentRoot.Copy();
+        var svg = content.PathOf("art/food/egg_raw.svg");
+        Directory.CreateDirectory(Path.GetDirectoryName(svg)!);
+        File.WriteAllText(svg, "<svg xmlns=\"http://www.w3.org/2000/svg\"/>");
+
+        var report = ContentCheck.Run(content.Root);
+
+        Assert.True(report.Is_Clean, report.ToString());
+        Assert.Contains(report.Art_To_Draw, p => p.Message.Contains("'food/bacon_in_box'", StringComparison.Ordinal));
+        Assert.DoesNotContain(report.Art_To_Draw, p => p.Message.Contains("'food/egg_raw'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Sounds_are_checked_once_the_sound_list_exists()
+    {
+        using var content = ContentRoot.Copy();
+        File.WriteAllText(content.PathOf(ContentFiles.Sounds), "[ { \"soundName\": \"Light Off\", \"volume\": 1 } ]");
+
+        var report = ContentCheck.Run(content.Root);
+
+        var problem = Assert.Single(report.Problems, p => p.File == "data/templates/floor_1.json");
+        Assert.Contains("m_SoundOnName", problem.Name, StringComparison.Ordinal);
+        Assert.Contains("'Light On'", problem.Message, StringComparison.Ordinal);
     }
 }

@@ -8,7 +8,7 @@ public class FrameBasesTests
     private sealed class Counter : Base_Update
     {
         public int Ticks, LateTicks;
-        public bool Throw;
+        public bool Throw, Throw_Late;
 
         public override void Loop_Update()
         {
@@ -16,7 +16,11 @@ public class FrameBasesTests
             if (Throw) throw new InvalidOperationException("faulty object");
         }
 
-        public override void Loop_Late_Update() => LateTicks++;
+        public override void Loop_Late_Update()
+        {
+            LateTicks++;
+            if (Throw_Late) throw new InvalidOperationException("faulty late step");
+        }
     }
 
     private sealed class Scene_Single : Singleton<Scene_Single>
@@ -55,6 +59,7 @@ public class FrameBasesTests
         var a = Add<Counter>(host.Scenes.ActiveScene);
         var faulty = Add<Counter>(host.Scenes.ActiveScene);
         faulty.Throw = true;
+        faulty.Throw_Late = true;
         var b = Add<Counter>(host.Scenes.ActiveScene);
         manager.Register_Update(a); // registering twice still ticks once
         host.Scenes.DontDestroyOnLoad(a.Node);
@@ -62,7 +67,7 @@ public class FrameBasesTests
 
         host.Step(GameRun.Frame);
         Assert.Equal((1, 1, 1), (a.Ticks, faulty.Ticks, b.Ticks));
-        Assert.Equal(1, a.LateTicks);
+        Assert.Equal((1, 1, 1), (a.LateTicks, faulty.LateTicks, b.LateTicks));
 
         b.Node.Destroy();
         host.Step(GameRun.Frame);
@@ -75,6 +80,28 @@ public class FrameBasesTests
         host.Step(GameRun.Frame);
         Assert.Same(manager, Update_Manager.Instance);
         Assert.Equal(4, a.Ticks);
+    }
+
+    [Fact]
+    public void A_discarded_duplicate_keeps_nothing_of_its_scene_alive()
+    {
+        Node props = null;
+        using var host = NewHost(other: s =>
+        {
+            var managers = s.CreateNode("Managers");
+            var copy = new Node("Update_Manager");
+            copy.SetParent(managers, false);
+            copy.AddComponent<Update_Manager>();
+            props = new Node("Props");
+            props.SetParent(managers, false);
+        });
+        var manager = Add<Update_Manager>(host.Scenes.ActiveScene);
+        host.Scenes.LoadScene(1);
+        host.Step(GameRun.Frame);
+        host.Scenes.LoadScene(0);
+        host.Step(GameRun.Frame);
+        Assert.True(props.IsDestroyed);
+        Assert.Same(manager, Update_Manager.Instance);
     }
 
     [Fact]

@@ -36,43 +36,42 @@ public class StartUpTests
         var bar = run.Host.Scenes.ActiveScene.Find<UI_Loading_Start_Game>();
         var texts = new List<string>();
         float lastFill = 0;
-        float firstHomeTime = -1;
+        float firstHomeTime = -1, reachedNinety = -1;
         for (int i = 0; i < 2000 && run.Scene == "Loading"; i++)
         {
             run.Frames(1);
             if (run.Scene != "Loading") { firstHomeTime = run.Host.Time.Time; break; }
             Assert.InRange(bar.loadingSlider.FillAmount, lastFill, 1f);
             lastFill = bar.loadingSlider.FillAmount;
+            if (reachedNinety < 0 && lastFill >= 0.9f) reachedNinety = run.Host.Time.Time;
             texts.Add(bar.txt_loading.Text);
         }
         Assert.Equal("Home", run.Scene);
         Assert.True(firstHomeTime >= 1f);
+        // The background load holds the home scene back for a second of its own.
+        Assert.True(firstHomeTime - reachedNinety >= 1f, $"home {firstHomeTime} s, bar full at {reachedNinety} s");
         Assert.StartsWith(" ...", texts[0]);
         Assert.All(texts, t => Assert.InRange(int.Parse(t[4..^1]), 0, 100));
         Assert.True(lastFill >= 0.9f);
     }
 
-    [Fact]
-    public void Rating_counter_resets_on_a_new_day_and_not_on_the_same_day()
+    [Theory]
+    [InlineData(false, 0, 3)]   // same day: the count stands
+    [InlineData(false, -1, 0)]  // a new day
+    [InlineData(null, 0, 0)]    // without the new-day flag every start counts as a new day
+    public void Rating_counter_resets_on_a_new_day(bool? isNewDay, int lastPlayedDays, int count)
     {
         var store = new MemoryPreferenceStore();
-        var yesterday = GameRun.Today.AddDays(-1);
-        store.SetBool(GameRun.Key("KEY_Is_New_Day"), false);
-        store.SetInt(GameRun.Key("KEY_Last_Date_Played"), MyExtensions.Get_TimeStamp_Not_Second(GameRun.Today));
+        if (isNewDay is bool flag) store.SetBool(GameRun.Key("KEY_Is_New_Day"), flag);
+        store.SetInt(GameRun.Key("KEY_Last_Date_Played"), MyExtensions.Get_TimeStamp_Not_Second(GameRun.Today.AddDays(lastPlayedDays)));
         store.SetInt(GameRun.Key("Key_Count_Show_Rate_App_Daily"), 3);
-        using (var sameDay = new GameRun(store).Start())
-        {
-            sameDay.Frames(2);
-            Assert.Equal(3, store.GetInt(GameRun.Key("Key_Count_Show_Rate_App_Daily"), -1));
-        }
-
-        store.SetInt(GameRun.Key("KEY_Last_Date_Played"), MyExtensions.Get_TimeStamp_Not_Second(yesterday));
-        using (var nextDay = new GameRun(store).Start())
-        {
-            nextDay.Frames(2);
-            Assert.Equal(0, store.GetInt(GameRun.Key("Key_Count_Show_Rate_App_Daily"), -1));
-            Assert.True(store.GetBool(GameRun.Key("KEY_Is_New_Day"), false));
-        }
+        using var run = new GameRun(store).Start();
+        run.Frames(2);
+        Assert.Equal(count, store.GetInt(GameRun.Key("Key_Count_Show_Rate_App_Daily"), -1));
+        // A reset day is also recorded as the last day played; a kept one is left alone.
+        var lastPlayed = count == 0 ? GameRun.Today : GameRun.Today.AddDays(lastPlayedDays);
+        Assert.Equal(MyExtensions.Get_TimeStamp_Not_Second(lastPlayed), store.GetInt(GameRun.Key("KEY_Last_Date_Played"), -1));
+        if (lastPlayedDays < 0) Assert.True(store.GetBool(GameRun.Key("KEY_Is_New_Day"), false));
     }
 
     [Fact]

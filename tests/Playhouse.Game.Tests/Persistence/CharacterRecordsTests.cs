@@ -116,6 +116,20 @@ public class CharacterRecordsTests
         Assert.Equal(value, read());
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("KEY_Body_Skin_Character_1_2", true)]
+    [InlineData("KEY_Body_Skin_Character_Default_Skin_3", true)]   // stored by an earlier build: not to be seeded over
+    [InlineData("KEY_Eye_Skin_Character_1_2", false)]
+    [InlineData("KEY_Body_Skin_Character_0_2", false)]
+    public void A_character_has_an_appearance_when_its_body_key_exists_in_either_form(string stored, bool has)
+    {
+        var (host, store) = RecordingStore.NewHost();
+        using var h = host;
+        if (stored != null) store.SetInt(S(stored), 1);
+        Assert.Equal(has, DataSaved_Skin_Character.Check_Contain_Key(Default, Type_Skin_Player.Skin_3));
+    }
+
     [Fact]
     public void A_write_deletes_the_old_entry()
     {
@@ -182,6 +196,21 @@ public class CharacterRecordsTests
         Assert.Equal(3, DataSaved_Skin_Character.Get_Max_Slot_Character_Unlocked());
         DataSaved_Skin_Character.Increase_Max_Slot_Character_Unlocked();
         Assert.Equal(4, DataSaved_Skin_Character.Get_Max_Slot_Character_Unlocked());
+    }
+
+    [Theory]
+    [InlineData(98, 98, 99)]
+    [InlineData(99, 99, 99)]                  // every character number has its slot: no more to offer
+    [InlineData(int.MaxValue, 99, 99)]        // a damaged count must not make the slot walks endless
+    [InlineData(-4, 0, 1)]
+    public void The_slot_count_stays_within_the_character_numbers(int stored, int read, int afterIncrease)
+    {
+        var (host, _) = RecordingStore.NewHost();
+        using var h = host;
+        DataSaved_Skin_Character.Set_Max_Slot_Character_Unlocked(stored);
+        Assert.Equal(read, DataSaved_Skin_Character.Get_Max_Slot_Character_Unlocked());
+        DataSaved_Skin_Character.Increase_Max_Slot_Character_Unlocked();
+        Assert.Equal(afterIncrease, DataSaved_Skin_Character.Get_Max_Slot_Character_Unlocked());
     }
 
     [Fact]

@@ -53,6 +53,27 @@ public class GlobalKeysTests
     }
 
     [Theory]
+    [InlineData(7, 5, 20)]
+    [InlineData(-1, 1, 14)]
+    public void Values_the_enumerations_do_not_name_keep_their_entries(int house, int floor, int tab)
+    {
+        var (host, _) = NewHost();
+        using var _h = host;
+        var h = (Type_House_In_Town)house;
+        var f = (Type_Floor)floor;
+        var t = (Type_Tab_Make_Up)tab;
+        DataSaved.Set_Current_Floor_Of_House(h, f);
+        DataSaved.Set_Position_Camera(h, f, new Vector3(3, 4, 0));
+        DataSaved.Set_Makeup_Unlock(t, 12, true);
+        for (int i = 0; i < 2; i++)
+        {
+            Assert.Equal(f, DataSaved.Get_Current_Floor_Of_House(h));
+            Assert.Equal(new Vector3(3, 4, 0), DataSaved.Get_Position_Camera(h, f));
+            Assert.True(DataSaved.Get_Makeup_Unlock(t, 12));
+        }
+    }
+
+    [Theory]
     [InlineData(new[] { "1", "2", "3" }, "1|2|3")]
     [InlineData(new string[0], "")]
     [InlineData(new[] { "12_0_0" }, "12_0_0")]

@@ -171,7 +171,7 @@ public class ObjectRecordsTests
     }
 
     [Fact]
-    public void New_objects_take_the_first_free_instance_up_to_99()
+    public void New_objects_take_the_first_free_instance()
     {
         var (host, _) = RecordingStore.NewHost();
         using var h = host;
@@ -180,8 +180,13 @@ public class ObjectRecordsTests
         Assert.Equal(new Model_Key_Object((int)type, 4, 3), Utils.Get_Model_Key_Object(type, 4));
         Assert.Equal(new Model_Key_Object((int)type, 5, 0), Utils.Get_Model_Key_Object(type, 5));
 
-        for (int i = 3; i <= 99; i++) DataSaved_Object.Set_Object_Position(new Model_Key_Object((int)type, 4, i), Vector3.Zero);
-        Assert.Equal(new Model_Key_Object((int)type, 4, 99), Utils.Get_Model_Key_Object(type, 4));
+        // A gap is filled first.
+        DataSaved_Object.Remove_Key(new Model_Key_Object((int)type, 4, 1));
+        Assert.Equal(new Model_Key_Object((int)type, 4, 1), Utils.Get_Model_Key_Object(type, 4));
+
+        // With 0..99 all taken, the new garment must not share number 99 with the one already there.
+        for (int i = 0; i <= 99; i++) DataSaved_Object.Set_Object_Position(new Model_Key_Object((int)type, 4, i), Vector3.Zero);
+        Assert.Equal(new Model_Key_Object((int)type, 4, 100), Utils.Get_Model_Key_Object(type, 4));
     }
 
     [Fact]

@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Text;
+using BenchmarkDotNet.Attributes;
+using Playhouse.Engine.Rig;
+
+namespace Playhouse.Bench;
+
+/// <summary>
+/// One character-sized rig posed per frame: 40 bones in a body-like tree, 40 slots each showing a
+/// piece, an animation keying rotation on every bone, translation and scale on a third of them, a few
+/// colour and attachment timelines and events. Goal: under 0.05 ms per frame.
+/// </summary>
+[MemoryDiagnoser]
+public class RigBenchmarks
+{
+    private RigRenderer _rig;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var data = RigLoader.Load(BuildRig(40));
+        _rig = new RigRenderer { Data = data };
+        _rig.SetAnimation("walk", true);
+        for (int i = 0; i < 10; i++) _rig.Advance(1 / 60f);
+    }
+
+    /// <summary>Advance the track, pose, world transforms, then the draw list the renderer reads.</summary>
+    [Benchmark]
+    public int PoseFrame()
+    {
+        _rig.Advance(1 / 60f);
+        return _rig.GetDrawItems().Length;
+    }
+
+    internal static string BuildRig(int count)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var sb = new StringBuilder();
+        sb.Append("{\"name\":\"bench\",\"bones\":[{\"name\":\"b0\"}");
+        for (int i = 1; i < count; i++)
+        {
+            // four limbs of chained bones hanging off the first few, like arms, legs and hair
+            int parent = i < 4 ? 0 : i - 4;
+            sb.Append(inv, $",{{\"name\":\"b{i}\",\"parent\":\"b{parent}\",\"x\":{0.1 * (i % 5)},\"y\":0.2,\"rotation\":{i * 7 % 40}}}");
+        }
+        sb.Append("],\"slots\":[");
+        for (int i = 0; i < count; i++)
+            sb.Append(inv, $"{(i > 0 ? "," : "")}{{\"name\":\"s{i}\",\"bone\":\"b{i}\",\"attachment\":\"a\"}}");
+        sb.Append("],\"skins\":{\"default\":{");
+        for (int i = 0; i < count; i++)
+            sb.Append(inv, $"{(i > 0 ? "," : "")}\"s{i}\":{{\"a\":{{\"art\":\"p{i}\",\"x\":0.05,\"rotation\":5}},\"b\":{{\"art\":\"q{i}\"}}}}");
+        sb.Append("}},\"animations\":{\"walk\":{\"bones\":{");
+        for (int i = 0; i < count; i++)
+        {
+            sb.Append(inv, $"{(i > 0 ? "," : "")}\"b{i}\":{{\"rotate\":[{{\"time\":0,\"angle\":0,\"curve\":[0.3,0,0.7,1]}},{{\"time\":0.5,\"angle\":{10 + i}}},{{\"time\":1,\"angle\":0}}]");
+            if (i % 3 == 0)
+                sb.Append("," + "\"translate\":[{\"time\":0,\"x\":0,\"y\":0},{\"time\":0.5,\"x\":0.1,\"y\":0.05},{\"time\":1,\"x\":0,\"y\":0}]"
+                          + ",\"scale\":[{\"time\":0,\"x\":1,\"y\":1},{\"time\":0.5,\"x\":1.1,\"y\":0.9,\"curve\":\"stepped\"},{\"time\":1,\"x\":1,\"y\":1}]");
+            sb.Append('}');
+        }
+        sb.Append("},\"slots\":{");
+        for (int i = 0; i < 6; i++)
+            sb.Append(inv, $"{(i > 0 ? "," : "")}\"s{i}\":{{\"color\":[{{\"time\":0,\"color\":\"#FFFFFF\"}},{{\"time\":1,\"color\":\"#FFC0C0\"}}],\"attachment\":[{{\"time\":0,\"name\":\"a\"}},{{\"time\":0.5,\"name\":\"b\"}}]}}");
+        sb.Append("},\"events\":[{\"time\":0.25,\"name\":\"step\"},{\"time\":0.75,\"name\":\"step\"}]}}}");
+        return sb.ToString();
+    }
+}

@@ -59,7 +59,13 @@ public class RoomBenchmarks
     }
 
     [IterationSetup]
-    public void New_Game() => _host = New_Host();
+    public void New_Game()
+    {
+        _host = New_Host();
+        // The set-up's garbage (a whole catalogue read) is not the room's to collect.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+    }
 
     [IterationCleanup]
     public void End_Game() => _host.Dispose();

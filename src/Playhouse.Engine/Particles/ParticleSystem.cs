@@ -10,11 +10,11 @@ namespace Playhouse.Engine.Particles;
 /// drawing allocate nothing. Random numbers come from the host's <see cref="GameRandom"/>, so a seeded
 /// headless run emits the same particles every time.
 /// <para>
-/// The renderer draws an emitter as one item at (<see cref="SortingLayer"/>, <see cref="SortingOrder"/>,
-/// node z), its particles oldest first, from <see cref="ForEachLive"/>.
+/// An emitter is a <see cref="Renderer"/>: it sorts as one item at (sorting layer, order, node z), like
+/// a sprite, and draws its particles inside that item oldest first, so newer ones lie on top.
 /// </para>
 /// </summary>
-public sealed class ParticleSystem : Component
+public sealed class ParticleSystem : Renderer
 {
     private Particle[] _pool = System.Array.Empty<Particle>();
     private int _count;
@@ -25,6 +25,9 @@ public sealed class ParticleSystem : Component
     private float _lastCycleTime;
     private float _rateCarry;
     private GameRandom _fallbackRandom;
+    private string _pieceArt;
+    private ArtCatalog _pieceCatalog;
+    private ArtPiece _piece;
 
     public ParticleEmitterSettings Settings
     {
@@ -48,8 +51,13 @@ public sealed class ParticleSystem : Component
     /// <summary>The random source; null uses the host's.</summary>
     public GameRandom Random { get; set; }
 
-    public string SortingLayer { get; set; } = "Default";
-    public int SortingOrder { get; set; }
+    /// <summary>The same as <see cref="Renderer.SortingLayerName"/>, under the name the effects code has always used.</summary>
+    public string SortingLayer
+    {
+        get => SortingLayerName;
+        set => SortingLayerName = value;
+    }
+
     public bool Visible { get; set; } = true;
 
     public bool IsEmitting => _emitting;
@@ -262,8 +270,86 @@ public sealed class ParticleSystem : Component
     /// </summary>
     public void ForEachLive(ParticleVisitor visitor)
     {
+        if (visitor == null) return;
+        var sink = new VisitorSink(visitor);
+        Visit(ref sink);
+    }
+
+    /// <summary>
+    /// Draws the live particles oldest first, each its art piece centred on the particle. They are
+    /// placed in the parent chain's space (where world-space ones stay when the emitter moves), so
+    /// the node's own transform is taken back out of <paramref name="localToScreen"/> first.
+    /// </summary>
+    protected internal override void Emit(DrawList list, in Matrix3x2 localToScreen)
+    {
+        if (!Visible || _settings == null || _count == 0) return;
+        var piece = ResolvePiece(list.Catalog, _settings.Art);
+        if (piece == null) return;
+        // A node squashed to nothing shows nothing; its particles cannot be placed back through it.
+        if (!Matrix3x2.Invert(NodeMatrix(Node), out var nodeInverse)) return;
+        var sink = new DrawSink(list, piece, nodeInverse * localToScreen);
+        Visit(ref sink);
+    }
+
+    private ArtPiece ResolvePiece(ArtCatalog catalog, string art)
+    {
+        if (!ReferenceEquals(_pieceCatalog, catalog) || !ReferenceEquals(_pieceArt, art))
+        {
+            _pieceCatalog = catalog;
+            _pieceArt = art;
+            _piece = catalog?.Resolve(art);
+        }
+        return _piece;
+    }
+
+    private static Matrix3x2 NodeMatrix(Node node)
+    {
+        if (node == null) return Matrix3x2.Identity;
+        var m = node.LocalToWorld;
+        return new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+    }
+
+    // A struct sink keeps drawing and the public visitor on one loop without a delegate per frame.
+    private interface IParticleSink
+    {
+        void Take(in ParticleDrawItem item);
+    }
+
+    private readonly struct VisitorSink : IParticleSink
+    {
+        private readonly ParticleVisitor _visitor;
+        public VisitorSink(ParticleVisitor visitor) => _visitor = visitor;
+        public void Take(in ParticleDrawItem item) => _visitor(in item);
+    }
+
+    private readonly struct DrawSink : IParticleSink
+    {
+        private static readonly Vector2 s_centre = new(0.5f, 0.5f);
+        private readonly DrawList _list;
+        private readonly ArtPiece _piece;
+        private readonly Matrix3x2 _toScreen;
+
+        public DrawSink(DrawList list, ArtPiece piece, Matrix3x2 toScreen)
+        {
+            _list = list;
+            _piece = piece;
+            _toScreen = toScreen;
+        }
+
+        public void Take(in ParticleDrawItem item)
+        {
+            if (item.Scale == 0f || item.Color.A <= 0f) return;
+            float r = item.Rotation * (MathF.PI / 180f);
+            float c = MathF.Cos(r) * item.Scale, s = MathF.Sin(r) * item.Scale;
+            var m = new Matrix3x2(c, s, -s, c, item.Position.X, item.Position.Y) * _toScreen;
+            _list.AddPiece(_piece, m, item.Color, s_centre);
+        }
+    }
+
+    private void Visit<TSink>(ref TSink sink) where TSink : struct, IParticleSink
+    {
         var s = _settings;
-        if (s == null || visitor == null || _count == 0) return;
+        if (s == null || _count == 0) return;
         var frame = new EmitFrame(this);
         var gradient = s.ColorOverLife;
         var curve = s.ScaleOverLife;
@@ -291,7 +377,7 @@ public sealed class ParticleSystem : Component
                 scale *= frame.NodeScale;
             }
             var item = new ParticleDrawItem(art, new Vector3(pos.X, pos.Y, z), rotation, scale, color);
-            visitor(in item);
+            sink.Take(in item);
         }
     }
 

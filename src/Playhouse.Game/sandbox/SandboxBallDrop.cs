@@ -21,7 +21,7 @@ public sealed class SandboxBallDrop : Component, ITriggerHandler
     /// <summary>Where the ball's centre rests on the shelf.</summary>
     public float RestY { get; set; }
 
-    public float WaitOnShelf { get; set; } = 0.7f;
+    public float WaitOnShelf { get; set; } = 1.0f;
     public float LiftSeconds { get; set; } = 0.9f;
 
     /// <summary>How many times the shelf has caught the ball.</summary>

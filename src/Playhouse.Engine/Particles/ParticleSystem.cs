@@ -270,9 +270,14 @@ public sealed class ParticleSystem : Renderer
     /// </summary>
     public void ForEachLive(ParticleVisitor visitor)
     {
-        if (visitor == null) return;
-        var sink = new VisitorSink(visitor);
-        Visit(ref sink);
+        var s = _settings;
+        if (s == null || visitor == null || _count == 0) return;
+        var frame = new EmitFrame(this);
+        for (int i = 0; i < _count; i++)
+        {
+            var item = DrawItemOf(in _pool[i], s, in frame);
+            visitor(in item);
+        }
     }
 
     /// <summary>
@@ -282,13 +287,46 @@ public sealed class ParticleSystem : Renderer
     /// </summary>
     protected internal override void Emit(DrawList list, in Matrix3x2 localToScreen)
     {
-        if (!Visible || _settings == null || _count == 0) return;
-        var piece = ResolvePiece(list.Catalog, _settings.Art);
+        var s = _settings;
+        if (!Visible || s == null || _count == 0) return;
+        var piece = ResolvePiece(list.Catalog, s.Art);
         if (piece == null) return;
+        var frame = new EmitFrame(this);
         // A node squashed to nothing shows nothing; its particles cannot be placed back through it.
-        if (!Matrix3x2.Invert(NodeMatrix(Node), out var nodeInverse)) return;
-        var sink = new DrawSink(list, piece, nodeInverse * localToScreen);
-        Visit(ref sink);
+        if (!Matrix3x2.Invert(frame.NodeTransform, out var nodeInverse)) return;
+        var toScreen = nodeInverse * localToScreen;
+        var centre = new Vector2(0.5f, 0.5f);
+        for (int i = 0; i < _count; i++)
+        {
+            var item = DrawItemOf(in _pool[i], s, in frame);
+            if (item.Scale == 0f || item.Color.A <= 0f) continue;
+            float r = item.Rotation * (MathF.PI / 180f);
+            float c = MathF.Cos(r) * item.Scale, sn = MathF.Sin(r) * item.Scale;
+            var m = new Matrix3x2(c, sn, -sn, c, item.Position.X, item.Position.Y) * toScreen;
+            list.AddPiece(piece, m, item.Color, centre);
+        }
+    }
+
+    /// <summary>A particle as drawn now: colour and scale over life applied, in the parent chain's space.</summary>
+    private static ParticleDrawItem DrawItemOf(in Particle p, ParticleEmitterSettings s, in EmitFrame frame)
+    {
+        float t = p.NormalizedAge;
+        var color = s.ColorOverLife != null ? p.Color * s.ColorOverLife.Evaluate(t) : p.Color;
+        float scale = s.ScaleOverLife != null ? p.Scale * s.ScaleOverLife.Evaluate(t) : p.Scale;
+        Vector2 pos;
+        float rotation;
+        if (frame.World)
+        {
+            pos = p.Position;
+            rotation = p.Rotation;
+        }
+        else
+        {
+            pos = Vector2.Transform(p.Position, frame.NodeTransform);
+            rotation = p.Rotation + frame.NodeRotation;
+            scale *= frame.NodeScale;
+        }
+        return new ParticleDrawItem(s.Art, new Vector3(pos.X, pos.Y, frame.Z), rotation, scale, color);
     }
 
     private ArtPiece ResolvePiece(ArtCatalog catalog, string art)
@@ -300,85 +338,6 @@ public sealed class ParticleSystem : Renderer
             _piece = catalog?.Resolve(art);
         }
         return _piece;
-    }
-
-    private static Matrix3x2 NodeMatrix(Node node)
-    {
-        if (node == null) return Matrix3x2.Identity;
-        var m = node.LocalToWorld;
-        return new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
-    }
-
-    // A struct sink keeps drawing and the public visitor on one loop without a delegate per frame.
-    private interface IParticleSink
-    {
-        void Take(in ParticleDrawItem item);
-    }
-
-    private readonly struct VisitorSink : IParticleSink
-    {
-        private readonly ParticleVisitor _visitor;
-        public VisitorSink(ParticleVisitor visitor) => _visitor = visitor;
-        public void Take(in ParticleDrawItem item) => _visitor(in item);
-    }
-
-    private readonly struct DrawSink : IParticleSink
-    {
-        private static readonly Vector2 s_centre = new(0.5f, 0.5f);
-        private readonly DrawList _list;
-        private readonly ArtPiece _piece;
-        private readonly Matrix3x2 _toScreen;
-
-        public DrawSink(DrawList list, ArtPiece piece, Matrix3x2 toScreen)
-        {
-            _list = list;
-            _piece = piece;
-            _toScreen = toScreen;
-        }
-
-        public void Take(in ParticleDrawItem item)
-        {
-            if (item.Scale == 0f || item.Color.A <= 0f) return;
-            float r = item.Rotation * (MathF.PI / 180f);
-            float c = MathF.Cos(r) * item.Scale, s = MathF.Sin(r) * item.Scale;
-            var m = new Matrix3x2(c, s, -s, c, item.Position.X, item.Position.Y) * _toScreen;
-            _list.AddPiece(_piece, m, item.Color, s_centre);
-        }
-    }
-
-    private void Visit<TSink>(ref TSink sink) where TSink : struct, IParticleSink
-    {
-        var s = _settings;
-        if (s == null || _count == 0) return;
-        var frame = new EmitFrame(this);
-        var gradient = s.ColorOverLife;
-        var curve = s.ScaleOverLife;
-        string art = s.Art;
-        bool world = frame.World;
-        float z = frame.Z;
-        var pool = _pool;
-        for (int i = 0; i < _count; i++)
-        {
-            ref readonly var p = ref pool[i];
-            float t = p.NormalizedAge;
-            var color = gradient != null ? p.Color * gradient.Evaluate(t) : p.Color;
-            float scale = curve != null ? p.Scale * curve.Evaluate(t) : p.Scale;
-            Vector2 pos;
-            float rotation;
-            if (world)
-            {
-                pos = p.Position;
-                rotation = p.Rotation;
-            }
-            else
-            {
-                pos = Vector2.Transform(p.Position, frame.NodeTransform);
-                rotation = p.Rotation + frame.NodeRotation;
-                scale *= frame.NodeScale;
-            }
-            var item = new ParticleDrawItem(art, new Vector3(pos.X, pos.Y, z), rotation, scale, color);
-            sink.Take(in item);
-        }
     }
 
     /// <summary>What one step needs of the node and the settings, read once per step rather than per particle.</summary>

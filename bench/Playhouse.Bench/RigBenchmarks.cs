@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Text;
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Playhouse.Engine.Core;
+using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Rig;
 
 namespace Playhouse.Bench;
@@ -8,21 +11,38 @@ namespace Playhouse.Bench;
 /// <summary>
 /// One character-sized rig posed per frame: 40 bones in a body-like tree, 40 slots each showing a
 /// piece, an animation keying rotation on every bone, translation and scale on a third of them, a few
-/// colour and attachment timelines and events. Goal: under 0.05 ms per frame.
+/// colour and attachment timelines and events. Goal: under 0.05 ms per frame, posed and drawn.
 /// </summary>
 [MemoryDiagnoser]
 public class RigBenchmarks
 {
+    private GameHost _host;
     private RigRenderer _rig;
+    private DrawListBuilder _builder;
+    private DrawList _list;
 
     [GlobalSetup]
     public void Setup()
     {
         var data = RigLoader.Load(BuildRig(40));
-        _rig = new RigRenderer { Data = data };
+        _host = new GameHost();
+        _host.Scenes.Register(0, "bench", scene =>
+        {
+            scene.CreateNode("camera").AddComponent<Camera>();
+            _rig = scene.CreateNode("figure").AddComponent<RigRenderer>();
+        });
+        _host.Scenes.Start(0);
+        _rig.Data = data;
         _rig.SetAnimation("walk", true);
         for (int i = 0; i < 10; i++) _rig.Advance(1 / 60f);
+
+        _builder = new DrawListBuilder(BenchCatalog(40));
+        _list = _builder.Build(_host);
+        if (_list.Count != 40) throw new InvalidOperationException($"{_list.Count} quads drawn, 40 expected");
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
 
     /// <summary>Advance the track, pose, world transforms, then the draw list the renderer reads.</summary>
     [Benchmark]
@@ -30,6 +50,26 @@ public class RigBenchmarks
     {
         _rig.Advance(1 / 60f);
         return _rig.GetDrawItems().Length;
+    }
+
+    /// <summary>The frame's whole rig work: pose, then the draw list the window turns into quads.</summary>
+    [Benchmark]
+    public int PoseAndDrawFrame()
+    {
+        _rig.Advance(1 / 60f);
+        return _builder.Build(_host, _list).Count;
+    }
+
+    /// <summary>Every piece the bench rig names (p0.., q0..), small and centred.</summary>
+    internal static ArtCatalog BenchCatalog(int count)
+    {
+        var pieces = new List<ArtPiece>();
+        for (int i = 0; i < count; i++)
+        {
+            pieces.Add(new ArtPiece("p" + i, null, 40, 60, new Vector2(0.5f, 0.5f), SliceBorder.None));
+            pieces.Add(new ArtPiece("q" + i, null, 40, 60, new Vector2(0.5f, 0.5f), SliceBorder.None));
+        }
+        return new ArtCatalog(pieces);
     }
 
     internal static string BuildRig(int count)

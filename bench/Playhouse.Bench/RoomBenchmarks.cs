@@ -15,8 +15,9 @@ namespace Playhouse.Bench;
 /// <summary>
 /// Entering the ground-floor room: from a store that holds the house to the moment every object has read
 /// its record (the loading count is complete). The frames it takes run back to back, so the figure is the
-/// CPU time of building the room, not the frames a player waits. The catalogues are read once beforehand,
-/// as they are for a run; the store is the SQLite file the game uses, or the in-memory one of the tests.
+/// CPU time of building the room, not the frames a player waits. The catalogues are read before each
+/// measurement, as the game's set-up reads them at start; the store is the SQLite file the game uses, or
+/// the in-memory one of the tests.
 /// </summary>
 [Config(typeof(Config))]
 [MemoryDiagnoser]
@@ -34,7 +35,6 @@ public class RoomBenchmarks
     public string Store;
 
     private string _contentRoot;
-    private ContentCatalog _catalog;
     private string _folder;
     private IPreferenceStore _store;
     private GameHost _host;
@@ -43,25 +43,29 @@ public class RoomBenchmarks
     public void Setup()
     {
         _contentRoot = Find_Content();
-        _catalog = ContentCatalog.Load(_contentRoot);
         _folder = Path.Combine(Path.GetTempPath(), "playhouse-bench-room-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
         _store = Store == "Sqlite" ? new SqlitePreferenceStore(Path.Combine(_folder, StoreOpener.FileName)) : new MemoryPreferenceStore();
         // The house as the first start leaves it.
         using var host = New_Host();
-        _catalog.Data_Config_Object_Default_Manager.Get_Data_Default_Config(Type_House.House_Normal_Floor_1).Save_Data_Default(true);
+        Game_Assets.Current.Catalog.Data_Config_Object_Default_Manager.Get_Data_Default_Config(Type_House.House_Normal_Floor_1).Save_Data_Default(true);
     }
 
     private GameHost New_Host()
     {
         var host = new GameHost(new Undisposed_Store(_store));
         Game_Setup.Install(host, new Game_Options { Content_Root = _contentRoot });
-        Game_Assets.Current.Catalog = _catalog;
         return host;
     }
 
     [IterationSetup]
-    public void New_Game() => _host = New_Host();
+    public void New_Game()
+    {
+        _host = New_Host();
+        // The set-up's garbage (a whole catalogue read) is not the room's to collect.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+    }
 
     [IterationCleanup]
     public void End_Game() => _host.Dispose();

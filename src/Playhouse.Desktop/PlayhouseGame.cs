@@ -318,7 +318,23 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
             var pp = GraphicsDevice.PresentationParameters;
             int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
             var pixels = new byte[w * h * 4];
-            GraphicsDevice.GetBackBufferData(pixels);
+            // Drawn again off screen rather than read from the window: right after the window is
+            // sized, the X server may still hand back the old, smaller surface, black beyond it.
+            if (_list != null && _renderer != null)
+            {
+                using var target = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None);
+                GraphicsDevice.SetRenderTarget(target);
+                try
+                {
+                    _renderer.Draw(_list, _box);
+                }
+                finally
+                {
+                    GraphicsDevice.SetRenderTarget(null);
+                }
+                target.GetData(pixels);
+            }
+            else GraphicsDevice.GetBackBufferData(pixels);
             for (int i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
             using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Opaque));
             System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);

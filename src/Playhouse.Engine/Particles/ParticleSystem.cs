@@ -10,11 +10,11 @@ namespace Playhouse.Engine.Particles;
 /// drawing allocate nothing. Random numbers come from the host's <see cref="GameRandom"/>, so a seeded
 /// headless run emits the same particles every time.
 /// <para>
-/// The renderer draws an emitter as one item at (<see cref="SortingLayer"/>, <see cref="SortingOrder"/>,
-/// node z), its particles oldest first, from <see cref="ForEachLive"/>.
+/// An emitter is a <see cref="Renderer"/>: it sorts as one item at (sorting layer, order, node z), like
+/// a sprite, and draws its particles inside that item oldest first, so newer ones lie on top.
 /// </para>
 /// </summary>
-public sealed class ParticleSystem : Component
+public sealed class ParticleSystem : Renderer
 {
     private Particle[] _pool = System.Array.Empty<Particle>();
     private int _count;
@@ -25,6 +25,9 @@ public sealed class ParticleSystem : Component
     private float _lastCycleTime;
     private float _rateCarry;
     private GameRandom _fallbackRandom;
+    private string _pieceArt;
+    private ArtCatalog _pieceCatalog;
+    private ArtPiece _piece;
 
     public ParticleEmitterSettings Settings
     {
@@ -48,8 +51,13 @@ public sealed class ParticleSystem : Component
     /// <summary>The random source; null uses the host's.</summary>
     public GameRandom Random { get; set; }
 
-    public string SortingLayer { get; set; } = "Default";
-    public int SortingOrder { get; set; }
+    /// <summary>The same as <see cref="Renderer.SortingLayerName"/>, under the name the effects code has always used.</summary>
+    public string SortingLayer
+    {
+        get => SortingLayerName;
+        set => SortingLayerName = value;
+    }
+
     public bool Visible { get; set; } = true;
 
     public bool IsEmitting => _emitting;
@@ -265,34 +273,71 @@ public sealed class ParticleSystem : Component
         var s = _settings;
         if (s == null || visitor == null || _count == 0) return;
         var frame = new EmitFrame(this);
-        var gradient = s.ColorOverLife;
-        var curve = s.ScaleOverLife;
-        string art = s.Art;
-        bool world = frame.World;
-        float z = frame.Z;
-        var pool = _pool;
         for (int i = 0; i < _count; i++)
         {
-            ref readonly var p = ref pool[i];
-            float t = p.NormalizedAge;
-            var color = gradient != null ? p.Color * gradient.Evaluate(t) : p.Color;
-            float scale = curve != null ? p.Scale * curve.Evaluate(t) : p.Scale;
-            Vector2 pos;
-            float rotation;
-            if (world)
-            {
-                pos = p.Position;
-                rotation = p.Rotation;
-            }
-            else
-            {
-                pos = Vector2.Transform(p.Position, frame.NodeTransform);
-                rotation = p.Rotation + frame.NodeRotation;
-                scale *= frame.NodeScale;
-            }
-            var item = new ParticleDrawItem(art, new Vector3(pos.X, pos.Y, z), rotation, scale, color);
+            var item = DrawItemOf(in _pool[i], s, in frame);
             visitor(in item);
         }
+    }
+
+    /// <summary>
+    /// Draws the live particles oldest first, each its art piece centred on the particle. They are
+    /// placed in the parent chain's space (where world-space ones stay when the emitter moves), so
+    /// the node's own transform is taken back out of <paramref name="localToScreen"/> first.
+    /// </summary>
+    protected internal override void Emit(DrawList list, in Matrix3x2 localToScreen)
+    {
+        var s = _settings;
+        if (!Visible || s == null || _count == 0) return;
+        var piece = ResolvePiece(list.Catalog, s.Art);
+        if (piece == null) return;
+        var frame = new EmitFrame(this);
+        // A node squashed to nothing shows nothing; its particles cannot be placed back through it.
+        if (!Matrix3x2.Invert(frame.NodeTransform, out var nodeInverse)) return;
+        var toScreen = nodeInverse * localToScreen;
+        var centre = new Vector2(0.5f, 0.5f);
+        for (int i = 0; i < _count; i++)
+        {
+            var item = DrawItemOf(in _pool[i], s, in frame);
+            if (item.Scale == 0f || item.Color.A <= 0f) continue;
+            float r = item.Rotation * (MathF.PI / 180f);
+            float c = MathF.Cos(r) * item.Scale, sn = MathF.Sin(r) * item.Scale;
+            var m = new Matrix3x2(c, sn, -sn, c, item.Position.X, item.Position.Y) * toScreen;
+            list.AddPiece(piece, m, item.Color, centre);
+        }
+    }
+
+    /// <summary>A particle as drawn now: colour and scale over life applied, in the parent chain's space.</summary>
+    private static ParticleDrawItem DrawItemOf(in Particle p, ParticleEmitterSettings s, in EmitFrame frame)
+    {
+        float t = p.NormalizedAge;
+        var color = s.ColorOverLife != null ? p.Color * s.ColorOverLife.Evaluate(t) : p.Color;
+        float scale = s.ScaleOverLife != null ? p.Scale * s.ScaleOverLife.Evaluate(t) : p.Scale;
+        Vector2 pos;
+        float rotation;
+        if (frame.World)
+        {
+            pos = p.Position;
+            rotation = p.Rotation;
+        }
+        else
+        {
+            pos = Vector2.Transform(p.Position, frame.NodeTransform);
+            rotation = p.Rotation + frame.NodeRotation;
+            scale *= frame.NodeScale;
+        }
+        return new ParticleDrawItem(s.Art, new Vector3(pos.X, pos.Y, frame.Z), rotation, scale, color);
+    }
+
+    private ArtPiece ResolvePiece(ArtCatalog catalog, string art)
+    {
+        if (!ReferenceEquals(_pieceCatalog, catalog) || !ReferenceEquals(_pieceArt, art))
+        {
+            _pieceCatalog = catalog;
+            _pieceArt = art;
+            _piece = catalog?.Resolve(art);
+        }
+        return _piece;
     }
 
     /// <summary>What one step needs of the node and the settings, read once per step rather than per particle.</summary>

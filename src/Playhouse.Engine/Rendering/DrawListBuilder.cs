@@ -49,6 +49,7 @@ public sealed class DrawListBuilder
     private readonly List<bool> _rendererInCanvas = new();
     private readonly List<Node> _canvasNodes = new();
     private readonly List<Entry> _overlays = new();
+    private readonly Scene[] _hostScenes = new Scene[2];
     private int _seq;
     private Camera _camera;
     private Matrix3x2 _worldToScreen;
@@ -68,7 +69,17 @@ public sealed class DrawListBuilder
     public DrawList Build(GameHost host, DrawList list = null)
     {
         var scenes = host.Scenes;
-        return Build(list, scenes.ActiveScene, scenes.PersistentScene);
+        // Reused rather than a params array, so a frame's build allocates nothing.
+        _hostScenes[0] = scenes.ActiveScene;
+        _hostScenes[1] = scenes.PersistentScene;
+        try
+        {
+            return Build(list, _hostScenes);
+        }
+        finally
+        {
+            _hostScenes[0] = _hostScenes[1] = null;
+        }
     }
 
     public DrawList Build(DrawList list, params Scene[] scenes)

@@ -9,6 +9,11 @@ namespace Playhouse.Engine.Rig;
 /// </summary>
 public sealed class RegionAttachment
 {
+    // One reference read and written whole: rig data is shared, and tests draw it from several threads.
+    private sealed record PieceCache(ArtCatalog Catalog, ArtPiece Piece);
+
+    private PieceCache _pieceCache;
+
     internal RegionAttachment(string name, string art, float x, float y, float rotation, float scaleX, float scaleY, Color color)
     {
         Name = name;
@@ -39,6 +44,19 @@ public sealed class RegionAttachment
 
     /// <summary>Maps the art piece's own space (centred, in rig units) into its bone's space.</summary>
     public Matrix3x2 LocalTransform { get; }
+
+    /// <summary>
+    /// The art piece in <paramref name="catalog"/>, kept from the last frame: a rig draws every slot every
+    /// frame, and looking the name up each time would hash it again and again. Null when the art is missing.
+    /// </summary>
+    internal ArtPiece ResolvePiece(ArtCatalog catalog)
+    {
+        if (catalog == null) return null;
+        var cache = _pieceCache;
+        if (cache == null || !ReferenceEquals(cache.Catalog, catalog))
+            _pieceCache = cache = new PieceCache(catalog, catalog.Resolve(Art));
+        return cache.Piece;
+    }
 
     public override string ToString() => $"{Name} ({Art})";
 }

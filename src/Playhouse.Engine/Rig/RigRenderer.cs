@@ -8,18 +8,22 @@ namespace Playhouse.Engine.Rig;
 /// Shows a rig on its node: owns the <see cref="Skeleton"/> and the animation track, advances them each
 /// frame on the host's clock (in Update) and hands the renderer the posed attachments.
 /// <para>
-/// The renderer draws a rig as ONE item at (<see cref="SortingLayer"/>, <see cref="SortingOrder"/>,
-/// node z), exactly like a sprite with that layer and order, and within that item draws
-/// <see cref="GetDrawItems()"/> in slot order. Nothing else can fall between two slots of the rig:
+/// A rig is a <see cref="Renderer"/>: it sorts as ONE item at (sorting layer, order, node z), exactly
+/// like a sprite with that layer and order, and within that item draws its posed attachments in slot
+/// order, back to front. Nothing else can fall between two slots of the rig:
 /// a held object at order + 1 draws over the whole character, characters in a tray list (orders
 /// 1, 2, 3…) never interleave, and inside a sorting group or on a screen canvas the rig is one element
 /// sorted like any other.
 /// </para>
 /// </summary>
-public sealed class RigRenderer : Component
+public sealed class RigRenderer : Renderer
 {
+    // Every attachment art piece is drawn centred on its offset, whatever pivot its SVG declares.
+    private static readonly Vector2 s_centre = new(0.5f, 0.5f);
+
     private RigData _data;
     private RigDrawItem[] _items = System.Array.Empty<RigDrawItem>();
+    private RegionAttachment[] _itemAttachments = System.Array.Empty<RegionAttachment>();
     private float _timeScale = 1f;
 
     /// <summary>The rig shown. Setting it builds a fresh skeleton in the setup pose with an empty track.</summary>
@@ -45,7 +49,7 @@ public sealed class RigRenderer : Component
             State = new RigAnimationState(value) { TimeScale = _timeScale };
             State.Event += OnStateEvent;
             State.Complete += OnStateComplete;
-            if (_items.Length < value.Slots.Count) _items = new RigDrawItem[value.Slots.Count];
+            EnsureItems(value.Slots.Count);
         }
     }
 
@@ -61,8 +65,12 @@ public sealed class RigRenderer : Component
     public RigAnimationState State { get; private set; }
     public TrackEntry Current => State?.Current;
 
-    public string SortingLayer { get; set; } = "Default";
-    public int SortingOrder { get; set; }
+    /// <summary>The same as <see cref="Renderer.SortingLayerName"/>, under the name the rig code has always used.</summary>
+    public string SortingLayer
+    {
+        get => SortingLayerName;
+        set => SortingLayerName = value;
+    }
 
     /// <summary>Hidden rigs still animate (a character in the tray waits hidden for a moment before it shows).</summary>
     public bool Visible { get; set; } = true;
@@ -166,10 +174,16 @@ public sealed class RigRenderer : Component
     /// <summary>As <see cref="GetDrawItems()"/>, placed by <paramref name="parent"/> instead of the node's transform.</summary>
     public ReadOnlySpan<RigDrawItem> GetDrawItems(Matrix3x2 parent)
     {
+        int n = Pose(parent);
+        return new ReadOnlySpan<RigDrawItem>(_items, 0, n);
+    }
+
+    private int Pose(in Matrix3x2 parent)
+    {
         var skeleton = Skeleton;
-        if (skeleton == null) return ReadOnlySpan<RigDrawItem>.Empty;
+        if (skeleton == null) return 0;
         var slots = skeleton.Slots;
-        if (_items.Length < slots.Count) _items = new RigDrawItem[slots.Count];
+        EnsureItems(slots.Count);
         var tint = skeleton.Color;
         int n = 0;
         for (int i = 0; i < slots.Count; i++)
@@ -179,9 +193,34 @@ public sealed class RigRenderer : Component
             if (att == null) continue;
             var color = tint * slot.Color * att.Color;
             if (color.A <= 0f) continue;
+            _itemAttachments[n] = att;
             _items[n++] = new RigDrawItem(att.Art, att.LocalTransform * slot.Bone.WorldTransform * parent, color, i);
         }
-        return new ReadOnlySpan<RigDrawItem>(_items, 0, n);
+        return n;
+    }
+
+    private void EnsureItems(int count)
+    {
+        if (_items.Length >= count) return;
+        _items = new RigDrawItem[count];
+        _itemAttachments = new RegionAttachment[count];
+    }
+
+    /// <summary>
+    /// The posed attachments, back to front, as one unit in the sort. The skeleton was posed in Update;
+    /// this only places it, so a hidden or off-layer rig costs nothing more than its animation.
+    /// </summary>
+    protected internal override void Emit(DrawList list, in Matrix3x2 localToScreen)
+    {
+        if (!Visible) return;
+        int n = Pose(localToScreen);
+        var catalog = list.Catalog;
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var item = ref _items[i];
+            var piece = _itemAttachments[i].ResolvePiece(catalog);
+            if (piece != null) list.AddPiece(piece, item.Transform, item.Color, s_centre);
+        }
     }
 
     /// <summary>Where a bone is now, in the space of the node's parent chain (world for a room rig); null for an unknown bone.</summary>

@@ -6,7 +6,7 @@ namespace Playhouse.Game.Catalogues;
 /// The designer's default world of one house: its top-level objects and the default record of every
 /// object, parents before their children.
 /// </summary>
-public sealed partial class Data_Config_Object_Default
+public sealed class Data_Config_Object_Default
 {
     public List<Model_Key_Object> m_Data_Main_Key = new();
     public List<Model_Tile_Object> m_All_Data_Default = new();

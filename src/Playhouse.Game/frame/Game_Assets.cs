@@ -16,15 +16,6 @@ public sealed class Game_Assets
 
     public string Content_Root { get; init; } = "content";
 
-    private ContentCatalog _catalog;
-
-    /// <summary>The designer's catalogues, read from <see cref="Content_Root"/> the first time they are asked for.</summary>
-    public ContentCatalog Catalog
-    {
-        get => _catalog ??= ContentCatalog.Load(Content_Root);
-        set => _catalog = value;
-    }
-
     /// <summary>The scene the loading bar hands over to: the home scene unless the run asked for another.</summary>
     public int Scene_After_Loading { get; set; } = (int)Type_Scene.Home;
 

@@ -109,9 +109,8 @@ public partial class Base_Object : Base_Update
         m_Recycle_Bin_Controller = GetComponent<IRecycle_Bin_Controller>();
         if (m_Sprite != null) m_Sorting_Group_Sprite = m_Sprite.GetComponent<SortingGroup>();
         // Templates that leave the colliders unnamed still have them among the object's nodes.
-        m_Collider_Object_Can_Move ??= Node.GetComponentInChildren<Collider_Object_Can_Move>(includeInactive: true);
-        m_Collider_Drag_Object ??= Node.GetComponentsInChildren<Collider_Drag_Object>(includeInactive: true)
-            .FirstOrDefault(d => d.m_Type_Collider_Drag == Type_Collider_Drag.Collider_Drag);
+        m_Collider_Object_Can_Move ??= Own_Components<Collider_Object_Can_Move>().FirstOrDefault();
+        m_Collider_Drag_Object ??= Own_Components<Collider_Drag_Object>().FirstOrDefault(d => d.m_Type_Collider_Drag == Type_Collider_Drag.Collider_Drag);
         m_Is_Ball = GetComponent<IBall_Controller>() != null;
         m_Has_Interact_With_Character = GetComponent<IObject_Interact_With_Character>() != null;
         m_Is_Table_Dinner = GetComponent<IDinner_Table_Controller>() != null;
@@ -122,6 +121,23 @@ public partial class Base_Object : Base_Update
             if (m_Collider_Not_Apply_Auto_Drop != null) m_Collider_Not_Apply_Auto_Drop.Enabled = false;
         }
         StartCoroutine(Check_Data());
+    }
+
+    // The behaviours of this object's own nodes; the child objects under the holder have their own.
+    private IEnumerable<T> Own_Components<T>() where T : class
+    {
+        var stack = new Stack<Node>();
+        stack.Push(Node);
+        while (stack.Count > 0)
+        {
+            var n = stack.Pop();
+            foreach (var c in n.GetComponents<T>()) yield return c;
+            for (int i = n.ChildCount - 1; i >= 0; i--)
+            {
+                var child = n.GetChild(i);
+                if (child != m_Holder_Children) stack.Push(child);
+            }
+        }
     }
 
     private IEnumerator Check_Data()

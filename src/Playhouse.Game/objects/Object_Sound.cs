@@ -1,8 +1,8 @@
 namespace Playhouse.Game.Objects;
 
 /// <summary>
-/// The named sounds room objects play (landings, the bin). The sound players plug themselves in as
-/// <see cref="Player"/>; until then a name is only logged.
+/// The named sounds room objects play (landings, the bin), through the run's <see cref="SoundManager"/>.
+/// A test can listen instead by setting <see cref="Player"/>.
 /// </summary>
 public static class Object_Sound
 {
@@ -18,6 +18,7 @@ public static class Object_Sound
     {
         if (string.IsNullOrEmpty(sound_Name)) return;
         if (t_player != null) t_player(sound_Name);
+        else if (SoundManager.Instance != null) SoundManager.Instance.PlaySound(sound_Name);
         else Log.Info("======> Sound : " + sound_Name);
     }
 }

@@ -164,13 +164,13 @@ public static class DataSaved_Skin_Character
     // ----- tab colours -------------------------------------------------------------------------------
 
     // The tab is named in both forms (KEY_Color_Makeup_Character_0_0_Tab_Hair).
-    private static string Color_Prefix_Suffix(Type_Tab_Make_Up tab) => "_" + tab;
+    private static string Tab_Suffix(Type_Tab_Make_Up tab) => "_" + tab;
 
     private static string Color_Key(Type_Character t, Type_Skin_Player s, Type_Tab_Make_Up tab) =>
-        KEY_Color_Makeup_Character + Convert_Key_Data_Skin_Character(t, s) + Color_Prefix_Suffix(tab);
+        KEY_Color_Makeup_Character + Convert_Key_Data_Skin_Character(t, s) + Tab_Suffix(tab);
 
     private static string Color_Key_Old(Type_Character t, Type_Skin_Player s, Type_Tab_Make_Up tab) =>
-        KEY_Color_Makeup_Character + Old_Key_Data_Skin_Character(t, s) + Color_Prefix_Suffix(tab);
+        KEY_Color_Makeup_Character + Old_Key_Data_Skin_Character(t, s) + Tab_Suffix(tab);
 
     public static void Set_Color_Makeup_Character(Type_Character t, Type_Skin_Player s, Type_Tab_Make_Up tab, int id_Color)
     {
@@ -393,7 +393,7 @@ public static class DataSaved_Skin_Character
     private static void Delete_Character_Keys(string suffix)
     {
         for (var tab = Type_Tab_Make_Up.Tab_Body; tab < Type_Tab_Make_Up.Total; tab++)
-            UtilGame.DeleteKeyData(KEY_Color_Makeup_Character + suffix + Color_Prefix_Suffix(tab), None);
+            UtilGame.DeleteKeyData(KEY_Color_Makeup_Character + suffix + Tab_Suffix(tab), None);
         foreach (var prefix in s_appearancePrefixes)
             UtilGame.DeleteKeyData(prefix + suffix, None);
     }

@@ -27,7 +27,8 @@ public static class Room_Scene
     {
         var host = GameHost.Current;
         var assets = Game_Assets.Current;
-        var catalog = assets.Catalog;
+        // The start-up fill of each app version has written the house's defaults by the time a room opens.
+        var catalog = assets.Catalog ?? ContentCatalog.Load(assets.Content_Root);
         Room_Physics_Layers.Configure(host.Physics);
 
         var cameraNode = new Node("Main Camera");
@@ -52,12 +53,6 @@ public static class Room_Scene
         var bottomLeftUI = Marker(markers, "Pos_Bottom_Left_Room_UI", new Vector2(-settings.Half_Width, settings.Bottom_Y_With_Tray));
 
         var config = catalog.Data_Config_Object_Default_Manager.Get_Data_Default_Config(settings.Type_House);
-
-        // FIRST-START FILL, interim: the default world belongs to the start-up fill of each app version;
-        // until that fill runs, a room whose store holds none of its objects writes its own defaults.
-        // Move this call to the start-up fill once it lands.
-        if (config != null && !config.m_Data_Main_Key.Any(DataSaved_Object.Check_Contain_Key))
-            config.Save_Data_Default(false);
 
         var managerNode = new Node("Data_Manager");
         var manager = managerNode.AddComponent<Data_Manager>();

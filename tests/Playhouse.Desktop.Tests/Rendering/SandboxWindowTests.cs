@@ -65,9 +65,9 @@ public class SandboxWindowTests : IDisposable
         Near("#2E2A33", shot.GetPixel(640, 10)); // bar
         Near("#2E2A33", shot.GetPixel(640, 790));
 
-        // The ball (centre at -0.9, -3.775): its top-left quarter is yellow, its bottom-left blue.
-        Near("#FFC145", Pixel(shot, box, new Vector2(-1.2f, -3.5f)));
-        Near("#7B8CFF", Pixel(shot, box, new Vector2(-1.2f, -4.05f)));
+        // The ball (centre at -2.0, -3.775): its top-left quarter is yellow, its bottom-left blue.
+        Near("#FFC145", Pixel(shot, box, new Vector2(-2.3f, -3.5f)));
+        Near("#7B8CFF", Pixel(shot, box, new Vector2(-2.3f, -4.05f)));
         // Sky (Background_2) through the wall's window hole (Background), above the garden (Window).
         Near("#DCEBF5", Pixel(shot, box, new Vector2(-2.8f, 3.3f)));
         // The wall around it.
@@ -75,9 +75,9 @@ public class SandboxWindowTests : IDisposable
 
         // The greeting's letters are dark brown somewhere inside their line.
         bool letters = false;
-        // Its rectangle: 600 x 80 reference pixels, 36 below the top of the panel in the top-right corner.
-        var a = box.ToWindow(new Vector2(1920 - 40 - 630, 1080 - 40 - 36 - 5));
-        var b = box.ToWindow(new Vector2(1920 - 40 - 30, 1080 - 40 - 36 - 75));
+        // Its rectangle: 560 x 72 reference pixels, 28 below the top of the 600-wide panel in the top-right corner.
+        var a = box.ToWindow(new Vector2(1920 - 40 - 580, 1080 - 40 - 28 - 5));
+        var b = box.ToWindow(new Vector2(1920 - 40 - 20, 1080 - 40 - 28 - 67));
         for (int y = (int)a.Y; y < (int)b.Y && !letters; y++)
             for (int x = (int)a.X; x < (int)b.X && !letters; x++)
             {

@@ -50,13 +50,14 @@ public class ContentCatalogLoadTests
         var catalog = ContentCatalog.Load(ContentRoot.Repository);
         var floor1 = catalog.Data_Config_Object_Default_Manager.Get_Data_Default_Config(Type_House.House_Normal_Floor_1);
 
-        var table = floor1.Get_Data_Default(new Model_Key_Object(Type_Object.Room_Normal_F1_KC4_Dinner_Table, 0, 0));
+        var table = floor1.Get_Data_Default(new Model_Key_Object(Type_Object.Room_Normal_F1_Dinner_Table, 0, 0));
         var plate = floor1.Get_Data_Default(new Model_Key_Object(Type_Object.Room_Normal_F1_Plate_1, 0, 0));
 
         Assert.Empty(catalog.Load_Problems);
         Assert.Equal(Enumerable.Range(0, floor1.m_All_Data_Default.Count), floor1.m_All_Data_Default.Select(r => r.m_Index));
         Assert.Equal(floor1.m_All_Data_Default.Count, floor1.m_Count_Items);
-        Assert.Equal(new[] { "40_0_0", "67_0_0" }, table.m_All_Children);
+        // The plate and the glass on the dinner table, in file order.
+        Assert.Equal(new[] { "40_0_0", "38_0_0" }, table.m_All_Children);
         Assert.Equal(new[] { "65_0_0" }, plate.m_All_Children);
         Assert.Equal(table.Get_Model_Key_Object(), plate.m_Type_Object_Parent);
         Assert.Equal("Default", plate.m_Sorting_Layer);

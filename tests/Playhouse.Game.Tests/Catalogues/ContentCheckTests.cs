@@ -17,11 +17,11 @@ public class ContentCheckTests
     {
         // file to edit, text, replacement, file reported, entry reported
         { "data/default_world/House_Normal_Floor_1.json", "\"m_Type_Object_Parent\": \"Room_Normal_F1_Plate_1/0/0\"",
-          "\"m_Type_Object_Parent\": \"Room_Normal_F1_Plate_2/0/0\"", "data/default_world/House_Normal_Floor_1.json", "Room_Normal_F1_Egg/0/0" },
+          "\"m_Type_Object_Parent\": \"Room_Normal_F1_Plate_1/7/0\"", "data/default_world/House_Normal_Floor_1.json", "Room_Normal_F1_Egg/0/0" },
         { "data/default_world/House_Normal_Floor_2.json", "\"m_Key\": \"Character_Default/2/0\"",
           "\"m_Key\": \"Character_Default/7/0\"", "data/default_world/House_Normal_Floor_2.json", "Character_Default/7/0" },
         { "data/prefaps.json", "\"f1_sofa\"", "\"f1_couch\"", "data/prefaps.json", "m_Data_Object_Room_Normal_Floor_1.Room_Normal_F1_LV3_Sofa" },
-        { "data/templates/floor_1.json", "\"room/f1/lv3_sofa\"", "\"room/f1/lv3_sofa_big\"", "data/templates/floor_1.json", "f1_sofa/Object/Sprite" },
+        { "data/templates/floor_1.json", "\"f1/Room_Normal_F1_LV3_Sofa\"", "\"f1/Room_Normal_F1_LV3_Sofa_Big\"", "data/templates/floor_1.json", "f1_sofa/Object/Sprite" },
         { "data/templates/interface.json", "\"@Icon\"", "\"@Picture\"", "data/templates/interface.json", "Tile_Emotion_Drag.m_Icon" },
         { "data/makeup/Tab_Hat.json", "\"m_Type_Hat\": \"Polite_Hat_2\"", "\"m_Type_Hat\": \"Polite_Hat_3\"", "data/makeup/Tab_Hat.json", "m_All_Item_Polites[1]" },
         { "data/slot_names.json", "\"m_Name_Slot\": \"hat\"", "\"m_Name_Slot\": \"\"", "data/slot_names.json", "m_All_Data_Slot_Name[Tab_Hat]" },
@@ -68,15 +68,15 @@ public class ContentCheckTests
     public void Art_listed_as_still_to_draw_is_not_an_error_and_drawn_art_is_neither()
     {
         using var content = ContentRoot.Copy();
-        var svg = content.PathOf("art/room/f1/lv3_sofa.svg");
+        var svg = content.PathOf("art/food/egg_raw.svg");
         Directory.CreateDirectory(Path.GetDirectoryName(svg)!);
         File.WriteAllText(svg, "<svg xmlns=\"http://www.w3.org/2000/svg\"/>");
 
         var report = ContentCheck.Run(content.Root);
 
         Assert.True(report.Is_Clean, report.ToString());
-        Assert.Contains(report.Art_To_Draw, p => p.Message.Contains("'room/f1/lv2_living_room_lamps_on'", StringComparison.Ordinal));
-        Assert.DoesNotContain(report.Art_To_Draw, p => p.Message.Contains("'room/f1/lv3_sofa'", StringComparison.Ordinal));
+        Assert.Contains(report.Art_To_Draw, p => p.Message.Contains("'food/bacon_in_box'", StringComparison.Ordinal));
+        Assert.DoesNotContain(report.Art_To_Draw, p => p.Message.Contains("'food/egg_raw'", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -120,13 +120,14 @@ public class RoomLoadingTests
     }
 
     [Fact]
-    public void Loading_writes_nothing_but_the_doors_empty_children_once_the_defaults_are_stored()
+    public void Loading_writes_nothing_but_the_doors_empty_children()
     {
-        using var room = new RoomRun();
-        Floor_1_Defaults().Save_Data_Default(false);
+        // Entered: the start-up fill has written the world and no room object has read its record yet.
+        using var room = new RoomRun().Enter_Room();
+        Assert.All(room.Registry.All_Objects, o => Assert.False(o.Is_Loaded));
         var before = room.Store.All().ToDictionary(e => e.Key, e => e.Value);
 
-        room.Open();
+        room.Game.Until(() => room.Manager.m_Is_Room_Opened);
 
         var changed = room.Store.All().Where(e => !before.TryGetValue(e.Key, out var v) || !v.Equals(e.Value))
             .Select(e => e.Key).Where(k => k.Contains("Object", StringComparison.Ordinal) && !k.Contains("Change_Scene", StringComparison.Ordinal)).ToList();

@@ -125,5 +125,6 @@ public static class Program
     {
         host.Store.Flush();
         if (options.DumpStore != null) StoreDump.WriteFile(host.Store, options.DumpStore);
+        if (options.DumpScene != null) Playhouse.Game.DragDrop.Scene_Dump.Write(options.DumpScene);
     }
 }

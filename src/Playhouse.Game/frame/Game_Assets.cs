@@ -25,6 +25,9 @@ public sealed class Game_Assets
     public readonly Bool_Global_Variable m_Live_Data_Start_Drag_Drop = new();
     public readonly Bool_Global_Variable m_Live_Data_Holding_Item_UI = new();
 
+    /// <summary>Every catalogue of the content, read once at start.</summary>
+    public ContentCatalog Catalog { get; init; }
+
     /// <summary>The localisation service's current language name, once one is wired in.</summary>
     public Func<string> Current_Language_Name { get; set; }
 }

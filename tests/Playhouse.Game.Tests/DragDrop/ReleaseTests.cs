@@ -183,4 +183,34 @@ public class ReleaseTests
         room.Controller.Save_Data_Move(glass, table, shelf, false);
         Assert.Equal(Shelf, room.Parent_Of(Glass));
     }
+
+    // An object's own motion may ask for a second look (an auto-drop that ended, a bin giving something
+    // back) while the finger carries something else: the carried object stays carried.
+    [Fact]
+    public void A_second_look_for_another_object_leaves_the_carried_one_in_the_hand()
+    {
+        var other = new Model_Key_Object((int)Type_Object.Room_Normal_F1_Drinking_Glasses_1, 0, 1);
+        var room = Kitchen();
+        room.Place(Type_Object.Room_Normal_F1_Drinking_Glasses_1, Table, -1f, 0f, instance: 1);
+        using var _ = room.Open();
+        var glass = room.Get(Glass);
+        var from = On_Glass(room);
+        var to = new Vector3(Table_X + 0.8f, Table_Top + Grab, 0);
+        room.Down(from);
+        room.Step();
+        room.Seconds(0.2f);
+        room.Move(Vector3.Lerp(from, to, 0.5f));
+        room.Step();
+
+        room.Controller.Update_Detect_Target_Drop_Not_Include_Character(room.Get(other));
+
+        Assert.Same(glass, room.Controller.Get_Target_Start_Move());
+        room.Move(to);
+        room.Step();
+        Assert.Equal(to.X, glass.Get_Pos_Foot().X, 3);
+        room.Up(to);
+        room.Step();
+        Assert.Equal(Table, room.Parent_Of(Glass));
+        Assert.Equal(Table, room.Parent_Of(other));
+    }
 }

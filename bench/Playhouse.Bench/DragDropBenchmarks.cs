@@ -65,12 +65,14 @@ public class DragDropBenchmarks
         _host = new GameHost(store);
         Game_Setup.Install(_host, new Game_Options { Content_Root = content });
         DataSaved.Set_Position_Camera(Type_House_In_Town.House_Normal, Type_Floor.Floor_1, new Vector3(-9.6f, 0, 0));
+        // The house as the first start leaves it.
+        Game_Assets.Current.Catalog.Data_Config_Object_Default_Manager.Get_Data_Default_Config(Type_House.House_Normal_Floor_1).Save_Data_Default(true);
         _host.Scenes.Start((int)Type_Scene.Room_Normal_Floor_1);
         for (int i = 0; i < 600 && !(Data_Manager.Instance?.m_Is_Room_Opened ?? false); i++) _host.Step(1f / 60f);
         if (!(Data_Manager.Instance?.m_Is_Room_Opened ?? false)) throw new InvalidOperationException("the room never opened");
         Frames(60);
         _controller = Base_Drag_And_Drop.Instance;
-        _pressAt = Room_Object_Registry.Find(Glass).Get_Pos_Point_Center();
+        _pressAt = (Room_Object_Registry.Find(Glass) ?? throw new InvalidOperationException("no glass on the kitchen shelf")).Get_Pos_Point_Center();
     }
 
     [GlobalCleanup]

@@ -75,6 +75,8 @@ public static class Room_Scene
 
         settings.Scenery?.Invoke(scene);
 
+        Room_Home_Button.Build(scene);
+
         var objects = scene.CreateNode("Room_Objects");
         if (config == null) return;
         foreach (var key in config.m_Data_Main_Key)

@@ -141,20 +141,26 @@ public sealed class GameHost : IDisposable
         FlushDestroys();
     }
 
-    private static readonly Action<Component> s_update = c => Guard(c, c.Update, "Update");
-    private static readonly Action<Component> s_lateUpdate = c => Guard(c, c.LateUpdate, "LateUpdate");
-    private static readonly Action<Component> s_fixedUpdate = c => Guard(c, c.FixedUpdate, "FixedUpdate");
+    // Static, non-capturing visitors: the frame walks allocate nothing.
+    private static readonly Action<Component> s_update = c => Guard(c, FrameHooks.Update);
+    private static readonly Action<Component> s_lateUpdate = c => Guard(c, FrameHooks.LateUpdate);
+    private static readonly Action<Component> s_fixedUpdate = c => Guard(c, FrameHooks.FixedUpdate);
 
-    private static void Guard(Component c, Action hook, string name)
+    private static void Guard(Component c, FrameHooks hook)
     {
         if (!c.Started) return;
         try
         {
-            hook();
+            switch (hook)
+            {
+                case FrameHooks.Update: c.Update(); break;
+                case FrameHooks.LateUpdate: c.LateUpdate(); break;
+                default: c.FixedUpdate(); break;
+            }
         }
         catch (Exception e)
         {
-            Log.Error($"{c.GetType().Name}.{name} on {c.Node?.Name}: {e}");
+            Log.Error($"{c.GetType().Name}.{hook} on {c.Node?.Name}: {e}");
         }
     }
 

@@ -15,11 +15,22 @@ public sealed class Scheduler
         public float Due;
         public float Repeat;
         public bool Cancelled;
+        public long Sequence;
     }
 
+    private long _nextSequence;
+
     private readonly List<DelayedCall> _calls = new();
+    private readonly List<DelayedCall> _due = new();
     private readonly List<Coroutine> _coroutines = new();
     private readonly List<Coroutine> _endOfFrame = new();
+
+    // Ties go in the order the calls were made (a plain sort would not keep that order).
+    private static readonly Comparison<DelayedCall> s_byDue = (a, b) =>
+    {
+        int byDue = a.Due.CompareTo(b.Due);
+        return byDue != 0 ? byDue : a.Sequence.CompareTo(b.Sequence);
+    };
 
     internal Scheduler(GameTime time) => Time = time;
 
@@ -33,7 +44,7 @@ public sealed class Scheduler
     internal void Invoke(Component owner, Action action, float delay, float repeat)
     {
         ArgumentNullException.ThrowIfNull(action);
-        _calls.Add(new DelayedCall { Owner = owner, Action = action, Due = Time.Time + MathF.Max(0, delay), Repeat = repeat });
+        _calls.Add(new DelayedCall { Owner = owner, Action = action, Due = Time.Time + MathF.Max(0, delay), Repeat = repeat, Sequence = _nextSequence++ });
     }
 
     internal void CancelInvoke(Component owner, Action action)
@@ -64,11 +75,12 @@ public sealed class Scheduler
         if (_calls.Count == 0) return;
         float now = Time.Time;
         // Calls made while running are due at the earliest next frame, so take a snapshot.
-        var due = new List<DelayedCall>();
+        var due = _due;
+        due.Clear();
         foreach (var c in _calls)
             if (!c.Cancelled && c.Due <= now) due.Add(c);
         if (due.Count == 0) return;
-        due.Sort((a, b) => a.Due.CompareTo(b.Due));
+        due.Sort(s_byDue);
         foreach (var c in due)
         {
             if (c.Cancelled) continue;
@@ -84,6 +96,7 @@ public sealed class Scheduler
                 Log.Error($"Delayed call {c.Action.Method.Name} on {c.Owner?.Node?.Name}: {e}");
             }
         }
+        due.Clear();
         _calls.RemoveAll(c => c.Cancelled);
     }
 

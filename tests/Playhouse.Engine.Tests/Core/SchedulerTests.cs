@@ -38,6 +38,21 @@ public class SchedulerTests
     }
 
     [Fact]
+    public void Calls_due_together_run_in_the_order_they_were_made()
+    {
+        var (host, r) = Setup();
+        using var _ = host;
+        var order = new List<int>();
+        for (int i = 0; i < 40; i++)
+        {
+            int n = i;
+            r.Invoke(() => order.Add(n), 0.05f);
+        }
+        for (int i = 0; i < 5; i++) host.Step(Frame);
+        Assert.Equal(Enumerable.Range(0, 40), order);
+    }
+
+    [Fact]
     public void Calls_of_a_destroyed_component_never_run()
     {
         var (host, r) = Setup();

@@ -36,6 +36,8 @@ public sealed class HouseFolder : IDisposable
         Assert.Equal(0, Program.Main(args.ToArray()));
         var log = File.ReadAllText(File_("log.txt"));
         Assert.DoesNotContain("[error]", log);
+        // A line the program could not read would be skipped silently but for its warning.
+        Assert.DoesNotContain("[warn] Replay ", log);
         return new Run(SceneDump.Read(File_("scene.json")), StoreSnapshot.Read(File_("store.json")), log);
     }
 

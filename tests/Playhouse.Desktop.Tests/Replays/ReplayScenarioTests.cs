@@ -57,6 +57,8 @@ public sealed class ReplayScenarioTests : IDisposable
 
         var played = _house.Play(Prefix(kitchen) + ReplayScript.Fill(ReplayScript.Load("tap.replay"), Points(("at", tapped.Grab.Value))));
 
+        // The press did reach the object (a press on nothing pans and reports no interaction).
+        Assert.Contains("[event] interact_object", played.Log);
         Assert.Equal(parent, played.Store.Parent(key));
         Assert.Equal(look.Store.Children(parent), played.Store.Children(parent));
         Assert.DoesNotContain(key, played.Store.Children(look.Scene.Floor.Key));

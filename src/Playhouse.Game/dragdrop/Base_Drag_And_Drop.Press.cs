@@ -154,6 +154,10 @@ public sealed partial class Base_Drag_And_Drop
         if (!is_Click_Object || !is_Need_Update_Layer || !IsAlive(m_Target_Start_Move)) return;
 
         var start = m_Target_Start_Move;
+        // A door belongs to its furniture: it is pressed, and slid along a rail that is local to that
+        // furniture, where it hangs. Lifting it would tear it off onto the floor and leave it drawn above
+        // the room, since no drop ever brings a door's layer back.
+        if (start.Get_Is_Door()) return;
         // Carried objects draw above the whole room, outside any parent's group.
         start.Set_Order_In_Layer(SortingLayers.Default2, start.Get_Order_In_Layer(false) + 1);
         start.Set_Parent_Sprite_Moving(Holder_Sprite.Get_Node());

@@ -133,6 +133,9 @@ public partial class Base_Object
                 Set_Is_Do_Gravity(false);
                 Get_Tile_Character()?.Play_Anim(Type_Anim_Character.Put_Down);
                 var drop = IsAlive(m_Tmp_Target_Drop_Auto_Move) ? m_Tmp_Target_Drop_Auto_Move : Data_Manager.Instance?.Get_Floor_Of_Room();
+                // Let go outside the room, it still has the layer it was carried on: it takes its new
+                // parent's before the save, or it comes back drawn above the whole room at the next start.
+                if (IsAlive(drop)) Set_Order_In_Layer(drop.Get_Sorting_Layer_Name(), drop.Get_Order_In_Layer(false) + 1);
                 Room_Object_Registry.Save_Data_Move(this, m_Tmp_Parent_Start_Move, drop, false);
                 Do_Gravity();
             }

@@ -1,0 +1,50 @@
+namespace Playhouse.Desktop.Tests.Replays;
+
+/// <summary>
+/// A player's data folder in a temp directory, and runs of the whole program on it, headless and
+/// in-process, each in the furnished ground floor and ending with a scene dump and a store dump.
+/// </summary>
+public sealed class HouseFolder : IDisposable
+{
+    public const string Scene = "Room_Normal_Floor_1";
+    public const int Frames = 300;
+
+    private int _runs;
+
+    public string Dir { get; } = Path.Combine(Path.GetTempPath(), "playhouse-replay-" + Guid.NewGuid().ToString("N"));
+
+    public HouseFolder() => Directory.CreateDirectory(Dir);
+
+    public sealed record Run(SceneDump Scene, StoreSnapshot Store, string Log);
+
+    /// <summary>Runs the program for <paramref name="frames"/> frames, playing <paramref name="replay"/> (replay text) when given.</summary>
+    public Run Play(string replay = null, int frames = Frames)
+    {
+        int n = ++_runs;
+        string File_(string name) => Path.Combine(Dir, $"run{n}-{name}");
+        var args = new List<string>
+        {
+            "--headless", "--frames", frames.ToString(), "--scene", Scene, "--data-dir", Dir,
+            "--dump-scene", File_("scene.json"), "--dump-store", File_("store.json"), "--log", File_("log.txt"),
+        };
+        if (replay != null)
+        {
+            File.WriteAllText(File_("input.replay"), replay);
+            args.Add("--replay");
+            args.Add(File_("input.replay"));
+        }
+        Assert.Equal(0, Program.Main(args.ToArray()));
+        var log = File.ReadAllText(File_("log.txt"));
+        Assert.DoesNotContain("[error]", log);
+        // A line the program could not read would be skipped silently but for its warning.
+        Assert.DoesNotContain("[warn] Replay ", log);
+        return new Run(SceneDump.Read(File_("scene.json")), StoreSnapshot.Read(File_("store.json")), log);
+    }
+
+    public void Dispose()
+    {
+        // PLAYHOUSE_KEEP_REPLAYS=1 keeps the folders, with each run's replay, dumps and log, to look into a failure.
+        if (Environment.GetEnvironmentVariable("PLAYHOUSE_KEEP_REPLAYS") == "1") return;
+        try { Directory.Delete(Dir, true); } catch (IOException) { }
+    }
+}

@@ -286,26 +286,41 @@ def tv(on):
 
 
 def window():
-    w, h = 260, 200
+    """The living-room window: two panes under a scalloped valance, drapes tied back at the sides."""
+    w, h = 330, 270
     s = Svg(w, h, CENTRE)
-    vx0, vy0, vx1, vy1 = 22, 30, 238, 166
+    ox = 35                                              # the drapes' room at either side
+    vx0, vy0, vx1, vy1 = ox + 22, 30, ox + 238, 226
     s.rect(vx0, vy0, vx1 - vx0, vy1 - vy0, s.grad(0, vy0, 0, vy1, [(0, SKY_TOP), (1, SKY_LOW)]), stroke=False)
-    s.path('M60 70a12 12 0 0 1 22 -6a10 10 0 0 1 18 8h-40z', '#FFFFFF', stroke=dark(SKY, 0.2), sw=2.5)
-    s.path('M22 142Q80 118 140 136T238 128V166H22Z', GRASS)
-    s.box(172, 96, 184, 150, WOOD_D, rx=4)                  # a tree outside
-    for cx, cy, r in ((166, 92, 20), (192, 90, 21), (178, 72, 24)):
-        s.circle(cx, cy, r, GRASS_D)
-    s.circle(172, 80, 5, '#FFFFFF', stroke=False, opacity=0.3)
-    s.path('M22 156Q120 146 238 158V166H22Z', light(GRASS, 0.2), stroke=False)
-    frame(s, (8, 16, 252, 180), [(22, 30, 125, 166), (135, 30, 238, 166)], WARM_WHITE, 14, 6)
-    s.box(26, 34, 32, 90, '#FFFFFF', rx=3, stroke=False, opacity=0.5)   # glass glints
-    s.box(139, 34, 145, 70, '#FFFFFF', rx=3, stroke=False, opacity=0.5)
-    # scalloped valance
-    d = 'M6 4H254V22' + ''.join('A%s 8 0 0 1 %s 22' % (n(248 / 12), n(254 - (k + 1) * 248 / 6)) for k in range(6)) + 'Z'
+    s.path('M%s 76a12 12 0 0 1 22 -6a10 10 0 0 1 18 8h-40z' % n(ox + 60), '#FFFFFF', stroke=dark(SKY, 0.2), sw=2.5)
+    s.path('M%s 196Q%s 168 %s 188T%s 178V226H%sZ' % (n(vx0), n(ox + 80), n(ox + 140), n(vx1), n(vx0)), GRASS)
+    s.box(ox + 172, 126, ox + 184, 196, WOOD_D, rx=4)       # a tree outside
+    for cx, cy, r in ((166, 120, 22), (193, 118, 23), (179, 98, 26)):
+        s.circle(ox + cx, cy, r, GRASS_D)
+    s.circle(ox + 172, 106, 5, '#FFFFFF', stroke=False, opacity=0.3)
+    s.path('M%s 214Q%s 204 %s 216V226H%sZ' % (n(vx0), n(ox + 120), n(vx1), n(vx0)), light(GRASS, 0.2), stroke=False)
+    frame(s, (ox + 8, 16, ox + 252, 240), [(ox + 22, 30, ox + 125, 226), (ox + 135, 30, ox + 238, 226)], WARM_WHITE, 14, 6)
+    s.box(ox + 26, 34, ox + 32, 110, '#FFFFFF', rx=3, stroke=False, opacity=0.5)   # glass glints
+    s.box(ox + 139, 34, ox + 145, 84, '#FFFFFF', rx=3, stroke=False, opacity=0.5)
+    s.box(0, 234, w, 256, WOOD_L, rx=7)                     # the sill
+    s.box(8, 237, w - 8, 241, light(WOOD_L, 0.45), rx=2, stroke=False)
+    # drapes, gathered by a tie a little below the middle
+    drape = light(ROSE, 0.25)
+    for side in (1, -1):
+        x0 = 4 if side > 0 else w - 4
+        def X(v):
+            return x0 + side * v
+        d = 'M%s 8H%sQ%s 120 %s 160Q%s 200 %s 248H%sZ' % (n(X(0)), n(X(62)), n(X(58)), n(X(26)), n(X(40)), n(X(58)), n(X(0)))
+        s.path(d, drape)
+        for v in (16, 32):
+            s.line('M%s 16Q%s 100 %s 156' % (n(X(v)), n(X(v + 6)), n(X(v * 0.6))), dark(drape, 0.12), 2.5, opacity=0.8)
+            s.line('M%s 166Q%s 206 %s 244' % (n(X(v * 0.6)), n(X(v + 8)), n(X(v + 14))), dark(drape, 0.12), 2.5, opacity=0.8)
+        s.box(min(X(6), X(40)), 152, max(X(6), X(40)), 166, YELLOW, rx=6)
+    # scalloped valance across the top
+    k = 8
+    d = 'M2 4H%sV26' % n(w - 2) + ''.join('A%s 9 0 0 1 %s 26' % (n((w - 4) / k / 2), n(w - 2 - (i + 1) * (w - 4) / k)) for i in range(k)) + 'Z'
     s.path(d, ROSE)
-    s.box(12, 7, 248, 11, '#FFFFFF', rx=2, stroke=False, opacity=0.35)
-    s.box(0, 174, 260, 194, WOOD_L, rx=7)
-    s.box(8, 177, 252, 181, light(WOOD_L, 0.45), rx=2, stroke=False)
+    s.box(10, 7, w - 10, 11, '#FFFFFF', rx=2, stroke=False, opacity=0.35)
     save(s, 'LV4_Window')
 
 

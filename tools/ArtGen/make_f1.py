@@ -123,7 +123,7 @@ def wall_kitchen():
     band = light(TEAL, 0.6)
     s.rect(0, t0 - 12, w, 12, band, stroke=dark(band, 0.25), sw=3)
     s.rect(0, t1, w, 12, band, stroke=dark(band, 0.25), sw=3)
-    bunting(s, w, 70, [CORAL, YELLOW, TEAL, WARM_WHITE], span=384, sag=30, round_flags=True)
+    bunting(s, w, 70, [CORAL, YELLOW, TEAL, ROSE], span=384, sag=30, round_flags=True)
     save(s, 'Wall_Kitchen')
 
 
@@ -698,11 +698,11 @@ def kitchen_ceiling_light():
 
 
 def kitchen_ceiling_light_glow():
-    w, h = 260, 230
+    w, h = 240, 190
     s = Svg(w, h, HANG)
-    s.path('M80 0L6 230H254L180 0Z', '#FFE08A', stroke=False, opacity=0.3)
-    s.path('M100 0L60 180H200L160 0Z', '#FFF1B8', stroke=False, opacity=0.35)
-    s.circle(130, 4, 26, '#FFF1B8', stroke=False, opacity=0.7)
+    s.path('M78 0L8 190H232L162 0Z', '#FFE08A', stroke=False, opacity=0.2)    # soft, so the window shows through
+    s.path('M96 0L62 150H178L144 0Z', '#FFF1B8', stroke=False, opacity=0.25)
+    s.circle(120, 4, 26, '#FFF1B8', stroke=False, opacity=0.7)
     save(s, 'Kitchen_Ceiling_Lights_Light')
 
 
@@ -765,7 +765,7 @@ def kitchen_window():
     s.path('M22 170Q80 140 150 160T218 150V206H22Z', GRASS)
     s.path('M22 186Q110 168 218 182V206H22Z', GRASS_D)
     frame(s, (8, 12, 232, 220), [(22, 26, 115, 112), (125, 26, 218, 112), (22, 122, 115, 206), (125, 122, 218, 206)],
-          WARM_WHITE, 14, 6)
+          light(TEAL, 0.4), 14, 6)                        # teal, like the tile band it stands over
     s.box(26, 30, 32, 80, '#FFFFFF', rx=3, stroke=False, opacity=0.5)
     s.box(129, 30, 135, 64, '#FFFFFF', rx=3, stroke=False, opacity=0.5)
     # café curtain on a rod across the lower panes

@@ -79,6 +79,28 @@ def cornice(s, w, color):
     s.line('M0 30H%s' % n(w), dark(color, 0.12), 2)
 
 
+def bunting(s, w, top, colours, span=320, sag=34, round_flags=False):
+    """A string of little flags (pennants, or round ones) swinging from pin to pin along the top of a wall."""
+    x = 0
+    k = 0
+    while x < w:
+        x0, x1 = x, x + span
+        d = 'M%s %sQ%s %s %s %s' % (n(x0), n(top), n((x0 + x1) / 2), n(top + 2 * sag), n(x1), n(top))
+        s.line(d, '#B59A86', 3)
+        for i in range(1, 7):
+            t = i / 7
+            fx = x0 + span * t
+            fy = top + 4 * sag * t * (1 - t)             # on the string's curve
+            c = colours[k % len(colours)]
+            k += 1
+            if round_flags:
+                s.path('M%s %sA15 17 0 0 0 %s %sZ' % (n(fx - 15), n(fy), n(fx + 15), n(fy)), c)
+            else:
+                s.path('M%s %sL%s %sL%s %sZ' % (n(fx - 15), n(fy), n(fx + 15), n(fy), n(fx), n(fy + 34)), c)
+        s.circle(x0, top, 5, WOOD_D, stroke=False)
+        x = x1
+
+
 def wall_kitchen():
     w, h = 1920, 900
     s = Svg(w, h, SCENERY)
@@ -101,6 +123,7 @@ def wall_kitchen():
     band = light(TEAL, 0.6)
     s.rect(0, t0 - 12, w, 12, band, stroke=dark(band, 0.25), sw=3)
     s.rect(0, t1, w, 12, band, stroke=dark(band, 0.25), sw=3)
+    bunting(s, w, 70, [CORAL, YELLOW, TEAL, ROSE], span=384, sag=30, round_flags=True)
     save(s, 'Wall_Kitchen')
 
 
@@ -121,6 +144,7 @@ def wall_living():
         s.rect(x + 12, top + 50, 176, 7, '#FCE8EE', rx=3.5, stroke=False)
     s.rect(0, top - 12, w, 26, WOOD_L)
     s.rect(0, top - 12, w, 7, light(WOOD_L, 0.35), stroke=False)
+    bunting(s, w, 70, [CORAL, YELLOW, TEAL, ROSE, LAVENDER, GREEN])
     save(s, 'Wall_Living')
 
 
@@ -186,19 +210,20 @@ def sofa():
 
 
 def carpet():
-    w, h = 420, 50
+    w, h = 520, 96
     s = Svg(w, h, CENTRE)
+    cx, cy = 260, 48
     c = light(LAVENDER, 0.3)
-    s.ellipse(210, 25, 206, 22, c)
-    s.ellipse(210, 25, 178, 16.5, light(LAVENDER, 0.55), stroke=dark(light(LAVENDER, 0.55), 0.25), sw=2.5)
-    s.ellipse(210, 25, 120, 10, light(ROSE, 0.45), stroke=dark(light(ROSE, 0.45), 0.25), sw=2.5)
-    for k in range(-4, 5):                       # a ring of little dots, foreshortened
-        a = k / 4.6 * math.pi / 2
+    s.ellipse(cx, cy, 256, 44, c)
+    s.ellipse(cx, cy, 224, 35, light(LAVENDER, 0.55), stroke=dark(light(LAVENDER, 0.55), 0.25), sw=2.5)
+    s.ellipse(cx, cy, 150, 22, light(ROSE, 0.45), stroke=dark(light(ROSE, 0.45), 0.25), sw=2.5)
+    for k in range(-5, 6):                       # a ring of little dots, foreshortened
+        a = k / 5.6 * math.pi / 2
         for sign in (1, -1):
-            x = 210 + 150 * math.sin(a)
-            y = 25 + sign * 13.5 * math.cos(a)
-            s.circle(x, y, 3, YELLOW if (k + (sign > 0)) % 2 else TEAL, stroke=False)
-    s.ellipse(210, 25, 40, 4, YELLOW, sw=2.5)
+            x = cx + 188 * math.sin(a)
+            y = cy + sign * 28.5 * math.cos(a)
+            s.circle(x, y, 4, YELLOW if (k + (sign > 0)) % 2 else TEAL, stroke=False)
+    s.ellipse(cx, cy, 56, 8, YELLOW, sw=2.5)
     save(s, 'Living_Room_Carpet')
 
 
@@ -261,26 +286,41 @@ def tv(on):
 
 
 def window():
-    w, h = 260, 200
+    """The living-room window: two panes under a scalloped valance, drapes tied back at the sides."""
+    w, h = 330, 270
     s = Svg(w, h, CENTRE)
-    vx0, vy0, vx1, vy1 = 22, 30, 238, 166
+    ox = 35                                              # the drapes' room at either side
+    vx0, vy0, vx1, vy1 = ox + 22, 30, ox + 238, 226
     s.rect(vx0, vy0, vx1 - vx0, vy1 - vy0, s.grad(0, vy0, 0, vy1, [(0, SKY_TOP), (1, SKY_LOW)]), stroke=False)
-    s.path('M60 70a12 12 0 0 1 22 -6a10 10 0 0 1 18 8h-40z', '#FFFFFF', stroke=dark(SKY, 0.2), sw=2.5)
-    s.path('M22 142Q80 118 140 136T238 128V166H22Z', GRASS)
-    s.box(172, 96, 184, 150, WOOD_D, rx=4)                  # a tree outside
-    for cx, cy, r in ((166, 92, 20), (192, 90, 21), (178, 72, 24)):
-        s.circle(cx, cy, r, GRASS_D)
-    s.circle(172, 80, 5, '#FFFFFF', stroke=False, opacity=0.3)
-    s.path('M22 156Q120 146 238 158V166H22Z', light(GRASS, 0.2), stroke=False)
-    frame(s, (8, 16, 252, 180), [(22, 30, 125, 166), (135, 30, 238, 166)], WARM_WHITE, 14, 6)
-    s.box(26, 34, 32, 90, '#FFFFFF', rx=3, stroke=False, opacity=0.5)   # glass glints
-    s.box(139, 34, 145, 70, '#FFFFFF', rx=3, stroke=False, opacity=0.5)
-    # scalloped valance
-    d = 'M6 4H254V22' + ''.join('A%s 8 0 0 1 %s 22' % (n(248 / 12), n(254 - (k + 1) * 248 / 6)) for k in range(6)) + 'Z'
+    s.path('M%s 76a12 12 0 0 1 22 -6a10 10 0 0 1 18 8h-40z' % n(ox + 60), '#FFFFFF', stroke=dark(SKY, 0.2), sw=2.5)
+    s.path('M%s 196Q%s 168 %s 188T%s 178V226H%sZ' % (n(vx0), n(ox + 80), n(ox + 140), n(vx1), n(vx0)), GRASS)
+    s.box(ox + 172, 126, ox + 184, 196, WOOD_D, rx=4)       # a tree outside
+    for cx, cy, r in ((166, 120, 22), (193, 118, 23), (179, 98, 26)):
+        s.circle(ox + cx, cy, r, GRASS_D)
+    s.circle(ox + 172, 106, 5, '#FFFFFF', stroke=False, opacity=0.3)
+    s.path('M%s 214Q%s 204 %s 216V226H%sZ' % (n(vx0), n(ox + 120), n(vx1), n(vx0)), light(GRASS, 0.2), stroke=False)
+    frame(s, (ox + 8, 16, ox + 252, 240), [(ox + 22, 30, ox + 125, 226), (ox + 135, 30, ox + 238, 226)], WARM_WHITE, 14, 6)
+    s.box(ox + 26, 34, ox + 32, 110, '#FFFFFF', rx=3, stroke=False, opacity=0.5)   # glass glints
+    s.box(ox + 139, 34, ox + 145, 84, '#FFFFFF', rx=3, stroke=False, opacity=0.5)
+    s.box(0, 234, w, 256, WOOD_L, rx=7)                     # the sill
+    s.box(8, 237, w - 8, 241, light(WOOD_L, 0.45), rx=2, stroke=False)
+    # drapes, gathered by a tie a little below the middle
+    drape = light(ROSE, 0.25)
+    for side in (1, -1):
+        x0 = 4 if side > 0 else w - 4
+        def X(v):
+            return x0 + side * v
+        d = 'M%s 8H%sQ%s 120 %s 160Q%s 200 %s 248H%sZ' % (n(X(0)), n(X(62)), n(X(58)), n(X(26)), n(X(40)), n(X(58)), n(X(0)))
+        s.path(d, drape)
+        for v in (16, 32):
+            s.line('M%s 16Q%s 100 %s 156' % (n(X(v)), n(X(v + 6)), n(X(v * 0.6))), dark(drape, 0.12), 2.5, opacity=0.8)
+            s.line('M%s 166Q%s 206 %s 244' % (n(X(v * 0.6)), n(X(v + 8)), n(X(v + 14))), dark(drape, 0.12), 2.5, opacity=0.8)
+        s.box(min(X(6), X(40)), 152, max(X(6), X(40)), 166, YELLOW, rx=6)
+    # scalloped valance across the top
+    k = 8
+    d = 'M2 4H%sV26' % n(w - 2) + ''.join('A%s 9 0 0 1 %s 26' % (n((w - 4) / k / 2), n(w - 2 - (i + 1) * (w - 4) / k)) for i in range(k)) + 'Z'
     s.path(d, ROSE)
-    s.box(12, 7, 248, 11, '#FFFFFF', rx=2, stroke=False, opacity=0.35)
-    s.box(0, 174, 260, 194, WOOD_L, rx=7)
-    s.box(8, 177, 252, 181, light(WOOD_L, 0.45), rx=2, stroke=False)
+    s.box(10, 7, w - 10, 11, '#FFFFFF', rx=2, stroke=False, opacity=0.35)
     save(s, 'LV4_Window')
 
 
@@ -306,19 +346,25 @@ def floor_lamp(on):
 
 
 def ceiling_light(on):
-    w, h = 100, 80
+    w, h = 120, 220
     s = Svg(w, h, HANG)
+    d = 40                                               # the cord's length past the short pendant
     if on:   # warm light spreading under the shade
-        s.path('M16 58L2 80H98L84 58Z', '#FFE08A', stroke=False, opacity=0.5)
-        s.circle(50, 64, 15, '#FFF1B8', stroke=False, opacity=0.7)
-    s.box(36, 1.75, 64, 9, WARM_WHITE, rx=4)
-    s.box(48, 8, 52, 26, '#8A7F86', stroke=False)
-    s.circle(50, 63, 10, '#FFE58A' if on else '#DCD6CA', sw=3)
+        s.path('M22 %sL4 %sH116L98 %sZ' % (n(136 + d), n(180 + d), n(136 + d)), '#FFE08A', stroke=False, opacity=0.45)
+        s.circle(60, 142 + d, 18, '#FFF1B8', stroke=False, opacity=0.7)
+    s.box(42, 1.75, 78, 10, WARM_WHITE, rx=4)
+    s.line('M60 9V%s' % n(92 + d), '#8A7F86', 3.5)       # long enough to hang the lamp below the bunting
+    s.box(53, 88 + d, 67, 98 + d, '#8A7F86', rx=3, stroke=False)
+    s.circle(60, 141 + d, 11, '#FFE58A' if on else '#DCD6CA', sw=3)
     if on:
-        s.circle(47, 66, 3, '#FFFFFF', stroke=False, opacity=0.8)
-    s.path('M12 56A38 34 0 0 1 88 56Z', TEAL)
-    s.path('M12 56H88Q88 62 82 62H18Q12 62 12 56Z', YELLOW if on else '#E9B949')
-    s.path('M28 40A26 22 0 0 1 44 29', 'none', stroke='#FFFFFF', sw=4, opacity=0.45, extra='stroke-linecap="round"')
+        s.circle(57, 144 + d, 3, '#FFFFFF', stroke=False, opacity=0.8)
+    s.path('M14 %sA46 40 0 0 1 106 %sZ' % (n(134 + d), n(134 + d)), TEAL)
+    s.path('M14 %sH106Q106 %s 99 %sH21Q14 %s 14 %sZ' % (n(134 + d), n(141 + d), n(141 + d), n(141 + d), n(134 + d)),
+           YELLOW if on else '#E9B949')
+    for x in (38, 60, 82):                               # a row of dots around the shade
+        s.circle(x, 124 + d, 4, light(TEAL, 0.55), stroke=False)
+    s.path('M32 %sA30 26 0 0 1 50 %s' % (n(116 + d), n(104 + d)), 'none', stroke='#FFFFFF', sw=4, opacity=0.45,
+           extra='stroke-linecap="round"')
     save(s, 'LV6_Living_Room_Ceiling_Lights_' + ('on' if on else 'off'))
 
 
@@ -632,6 +678,270 @@ def glasses():
             save(s, 'Drinking_Glasses_%d%s' % (i, '_full' if full else ''))
 
 
+# ------------------------------------------------------------------------------------------------
+# Finishing touches: lights, clock, plants, window, armchair, kitchen bits
+# ------------------------------------------------------------------------------------------------
+
+def kitchen_ceiling_light():
+    """A pendant with an enamel cone; its light is a piece of its own, shown while the lamp is on."""
+    w, h = 130, 170
+    s = Svg(w, h, HANG)
+    s.box(47, 1.75, 83, 10, WARM_WHITE, rx=4)
+    s.line('M65 9V96', '#8A7F86', 3.5)
+    s.box(57, 92, 73, 106, dark(CORAL, 0.2), rx=4)
+    s.circle(65, 150, 12, '#FFE58A', sw=3)
+    shade = CORAL
+    s.path('M52 104H78L116 146Q118 152 112 152H18Q12 152 14 146Z', shade)
+    s.path('M14 146Q12 152 18 152H112Q118 152 116 146', 'none', stroke=light(shade, 0.55), sw=3)
+    s.path('M56 110L34 142', 'none', stroke='#FFFFFF', sw=5, opacity=0.35, extra='stroke-linecap="round"')
+    save(s, 'Kitchen_Ceiling_Lights')
+
+
+def kitchen_ceiling_light_glow():
+    w, h = 240, 190
+    s = Svg(w, h, HANG)
+    s.path('M78 0L8 190H232L162 0Z', '#FFE08A', stroke=False, opacity=0.2)    # soft, so the window shows through
+    s.path('M96 0L62 150H178L144 0Z', '#FFF1B8', stroke=False, opacity=0.25)
+    s.circle(120, 4, 26, '#FFF1B8', stroke=False, opacity=0.7)
+    save(s, 'Kitchen_Ceiling_Lights_Light')
+
+
+def clock():
+    """A round wall clock; the hands are pieces of their own so they can turn about the centre."""
+    w, h = 140, 140
+    s = Svg(w, h, CENTRE)
+    frame_c = CORAL
+    s.circle(70, 70, 64, frame_c)
+    s.circle(70, 70, 52, WARM_WHITE, stroke=dark(WARM_WHITE, 0.2), sw=3)
+    for k in range(12):
+        a = k * math.pi / 6
+        big = k % 3 == 0
+        s.circle(70 + 42 * math.sin(a), 70 - 42 * math.cos(a), 5 if big else 3,
+                 (TEAL, YELLOW, LAVENDER, GREEN)[k // 3] if big else '#C9BBAA', stroke=False)
+    s.path('M30 40A50 50 0 0 1 62 22', 'none', stroke='#FFFFFF', sw=5, opacity=0.5, extra='stroke-linecap="round"')
+    save(s, 'LV9_Clockwatcher')
+    # Each hand is cut tight around itself; its pivot is the point it turns about (the face's centre).
+    for name, w, h, turn, width, colour in (('Hour_Hand', 16, 40, 34, 9, SLATE), ('Minute_Hand', 22, 58, 47, 6, TEAL)):
+        s = Svg(w, h, '0.5 %.3f' % ((h - turn) / h))
+        cx = w / 2
+        s.path('M%s %sV8Q%s 1 %s 8V%sZ' % (n(cx - width / 2), n(turn + 4), n(cx), n(cx + width / 2), n(turn + 4)), colour, sw=2.5)
+        if name == 'Minute_Hand':
+            s.circle(cx, turn, 8, YELLOW, sw=2.5)
+            s.circle(cx, turn, 2.5, dark(YELLOW, 0.4), stroke=False)
+        save(s, 'LV9_Clockwatcher_' + name)
+
+
+def pot_plant():
+    w, h = 130, 220
+    s = Svg(w, h, STAND)
+    s.shadow(65, 212, 44, 6)
+    leaf, leaf_d = GREEN, GRASS_D
+    s.line('M65 150Q60 110 34 82M65 150Q66 100 66 52M65 150Q74 112 100 90M65 150Q52 124 20 128M65 150Q80 128 112 134',
+           dark(leaf_d, 0.2), 4)
+    for cx, cy, rx, ry, rot, c in ((34, 76, 26, 15, -40, leaf_d), (98, 86, 26, 15, 38, leaf_d), (66, 44, 20, 30, 0, leaf),
+                                   (22, 124, 22, 12, 10, leaf), (110, 130, 22, 12, -12, leaf),
+                                   (42, 104, 20, 12, -20, leaf), (90, 110, 20, 12, 24, leaf_d)):
+        s.raw('<g transform="rotate(%s %s %s)">' % (n(rot), n(cx), n(cy)))
+        s.ellipse(cx, cy, rx, ry, c)
+        s.line('M%s %sH%s' % (n(cx - rx + 6), n(cy), n(cx + rx - 6)), light(c, 0.35), 2.5, opacity=0.8)
+        s.raw('</g>')
+    pot = '#F2A07B'
+    s.path('M30 150H100L92 204Q91 208 86 208H44Q39 208 38 204Z', pot)
+    s.box(24, 142, 106, 160, light(pot, 0.2), rx=6)
+    s.box(34, 174, 96, 184, TEAL, rx=3, stroke=False)
+    for x in (44, 58, 72, 86):
+        s.circle(x, 179, 2.5, WARM_WHITE, stroke=False)
+    save(s, 'LV10_Pots')
+
+
+def kitchen_window():
+    """The kitchen's window: four panes and a café curtain."""
+    w, h = 240, 236
+    s = Svg(w, h, CENTRE)
+    vx0, vy0, vx1, vy1 = 22, 26, 218, 206
+    s.rect(vx0, vy0, vx1 - vx0, vy1 - vy0, s.grad(0, vy0, 0, vy1, [(0, SKY_TOP), (1, SKY_LOW)]), stroke=False)
+    s.circle(176, 64, 16, YELLOW)
+    s.path('M44 84a12 12 0 0 1 22 -6a10 10 0 0 1 18 8h-40z', '#FFFFFF', stroke=dark(SKY, 0.2), sw=2.5)
+    s.path('M22 170Q80 140 150 160T218 150V206H22Z', GRASS)
+    s.path('M22 186Q110 168 218 182V206H22Z', GRASS_D)
+    frame(s, (8, 12, 232, 220), [(22, 26, 115, 112), (125, 26, 218, 112), (22, 122, 115, 206), (125, 122, 218, 206)],
+          light(TEAL, 0.4), 14, 6)                        # teal, like the tile band it stands over
+    s.box(26, 30, 32, 80, '#FFFFFF', rx=3, stroke=False, opacity=0.5)
+    s.box(129, 30, 135, 64, '#FFFFFF', rx=3, stroke=False, opacity=0.5)
+    # café curtain on a rod across the lower panes
+    cur = light(YELLOW, 0.35)
+    for x0, x1 in ((14, 118), (122, 226)):
+        d = 'M%s 150H%sV198' % (n(x0), n(x1))
+        k = 6
+        step = (x1 - x0) / k
+        for i in range(k):
+            d += 'Q%s 207 %s 198' % (n(x1 - step * (i + 0.5)), n(x1 - step * (i + 1)))
+        d += 'Z'
+        s.path(d, cur)
+        for i in range(1, k):
+            s.line('M%s 156V194' % n(x0 + step * i), dark(cur, 0.12), 2.5, opacity=0.7)
+    s.box(4, 144, 236, 152, WOOD_D, rx=4)
+    s.box(0, 214, 240, 232, WOOD_L, rx=7)
+    s.box(8, 217, 232, 221, light(WOOD_L, 0.45), rx=2, stroke=False)
+    save(s, 'Living_Room_Window')
+
+
+def armchair():
+    w, h = 190, 160
+    s = Svg(w, h, STAND)
+    s.shadow(95, 151, 88, 8)
+    base = light(CORAL, 0.2)
+    cush = light(CORAL, 0.45)
+    s.box(34, 136, 50, 152, WOOD_D, rx=4)
+    s.box(140, 136, 156, 152, WOOD_D, rx=4)
+    s.box(26, 12, 164, 104, base, rx=32)
+    s.box(42, 26, 148, 100, cush, rx=22)
+    s.circle(95, 58, 4, dark(cush, 0.15), stroke=False)
+    s.box(30, 92, 160, 120, light(CORAL, 0.55), rx=14)
+    s.box(20, 112, 170, 142, base, rx=14)
+    for x0 in (4, 134):
+        s.box(x0, 58, x0 + 52, 142, mix(base, CORAL, 0.5), rx=24)
+        s.box(x0 + 10, 66, x0 + 42, 75, '#FFFFFF', rx=4.5, stroke=False, opacity=0.25)
+    s.box(52, 18, 120, 25, '#FFFFFF', rx=3.5, stroke=False, opacity=0.25)
+    save(s, 'Living_Room_Sofa_Small')
+
+
+def cat_pillow_2():
+    w, h = 86, 76
+    s = Svg(w, h, CENTRE, OUTLINE_SMALL)
+    c = light(TEAL, 0.45)
+    s.path('M14 26L12 6Q12 2 16 4L32 14H54L70 4Q74 2 74 6L72 26Q82 36 80 52Q78 72 43 72Q8 72 6 52Q4 36 14 26Z', c)
+    s.path('M17 10L27 16L19 22Z', light(ROSE, 0.3), stroke=False)
+    s.path('M69 10L59 16L67 22Z', light(ROSE, 0.3), stroke=False)
+    ink = dark(c, 0.6)
+    s.circle(30, 40, 4, ink, stroke=False)
+    s.circle(31.5, 38.5, 1.3, '#FFFFFF', stroke=False)
+    s.line('M52 40q5 -5 10 0', ink, 3)                   # a wink
+    s.path('M39 46h8l-4 4z', ROSE, sw=2)
+    s.line('M43 50q-4 5 -8 1M43 50q4 5 8 1', ink, 2.5)
+    s.circle(22, 50, 5, ROSE, stroke=False, opacity=0.6)
+    s.circle(64, 50, 5, ROSE, stroke=False, opacity=0.6)
+    s.path('M26 62Q43 68 60 62', 'none', stroke=light(c, 0.5), sw=3, extra='stroke-linecap="round"')
+    save(s, 'Cat_Pillow_2')
+
+
+def spice_box():
+    w, h = 200, 70
+    s = Svg(w, h, CENTRE)
+    s.path('M12 62V26Q12 8 30 8H170Q188 8 188 26V62Z', light(WOOD_L, 0.15))
+    s.circle(100, 24, 6, WOOD_D, sw=2.5)
+    s.box(4, 54, 196, 68, WOOD)                          # the ledge the jars stand on
+    s.box(10, 57, 190, 60, light(WOOD, 0.35), rx=1.5, stroke=False)
+    s.box(8, 34, 192, 40, WOOD_D, rx=3)                   # the rail that keeps the jars in
+    save(s, 'Spice_Box')
+
+
+def spice_jars():
+    for i, (lid, spice) in enumerate(((CORAL, '#E0553A'), (GREEN, '#7DA84A'), (YELLOW, '#F2B33D'))):
+        s = Svg(40, 60, CENTRE, OUTLINE_SMALL)
+        glass = '#E4F1F8'
+        s.box(5, 18, 35, 57, glass, rx=8, stroke=dark(glass, 0.3))
+        s.box(8, 30, 32, 54, spice, rx=6, stroke=False)
+        for x, y in ((13, 38), (22, 44), (28, 36), (17, 49)):
+            s.circle(x, y, 1.8, light(spice, 0.4), stroke=False)
+        s.box(12, 24, 28, 32, WARM_WHITE, rx=3, sw=2)       # a blank label
+        s.box(7, 6, 33, 19, lid, rx=4)
+        s.box(10, 8, 20, 11, '#FFFFFF', rx=1.5, stroke=False, opacity=0.4)
+        s.box(9, 22, 12, 50, '#FFFFFF', rx=1.5, stroke=False, opacity=0.6)
+        save(s, 'Spice_Jar_%d' % (i + 1))
+
+
+def kitchen_table():
+    """A little wooden side table with a drawer: somewhere to put things down."""
+    w, h = 170, 130
+    s = Svg(w, h, STAND)
+    s.shadow(85, 122, 78, 6)
+    s.box(32, 24, 44, 116, WOOD_D, rx=3)
+    s.box(126, 24, 138, 116, WOOD_D, rx=3)
+    s.box(22, 86, 148, 96, WOOD_L, rx=4)                 # lower shelf
+    s.path('M14 24H32L30 118Q30 121 27 121H20Q17 121 17 118Z', WOOD)
+    s.path('M138 24H156L153 118Q153 121 150 121H143Q140 121 140 118Z', WOOD)
+    s.box(14, 22, 156, 54, WOOD, rx=6)
+    s.box(38, 30, 132, 48, light(WOOD, 0.2), rx=5, stroke=dark(light(WOOD, 0.2), 0.2), sw=2.5)
+    s.ellipse(85, 39, 8, 4.5, YELLOW, sw=2.5)
+    s.box(4, 8, 166, 26, WOOD_L, rx=8)
+    s.box(14, 11, 156, 15, light(WOOD_L, 0.45), rx=2, stroke=False)
+    save(s, 'Kitchen_Table')
+
+
+def fruit_tray():
+    w, h = 110, 64
+    s = Svg(w, h, CENTRE, OUTLINE_SMALL)
+    s.path('M18 30Q22 8 50 10Q64 11 70 20Q56 16 44 20Q30 24 26 32Z', YELLOW)   # a banana across the back
+    s.line('M69 19l4 -4', WOOD_D, 3)
+    s.circle(44, 30, 13, '#FF6B5B')                              # apples and an orange
+    s.line('M44 17q2 -5 6 -6', WOOD_D, 2.5)
+    s.path('M47 15q6 -4 10 0q-6 4 -10 0z', GREEN, sw=1.5)
+    s.circle(66, 30, 13, '#FFA94D')
+    s.circle(62, 26, 3, '#FFFFFF', stroke=False, opacity=0.4)
+    for x, y in ((82, 26), (90, 30), (86, 36), (78, 34)):      # grapes
+        s.circle(x, y, 6, LAVENDER, sw=2)
+    s.circle(40, 26, 3, '#FFFFFF', stroke=False, opacity=0.45)
+    s.path('M6 34Q10 58 40 58H70Q100 58 104 34Z', TEAL)
+    s.ellipse(55, 34, 49, 6, light(TEAL, 0.35))
+    for x in (30, 55, 80):
+        s.circle(x, 46, 3, '#FFFFFF', stroke=False, opacity=0.7)
+    save(s, 'Fruit_Tray')
+
+
+def cooking_rods():
+    """A crock of cooking spoons for the counter."""
+    w, h = 70, 110
+    s = Svg(w, h, CENTRE, OUTLINE_SMALL)
+    s.line('M28 60L18 14', WOOD, 5)
+    s.ellipse(17, 12, 8, 11, WOOD_L)                              # wooden spoon
+    s.line('M36 60V8', '#B7C2CC', 4)
+    s.box(28, 4, 44, 20, '#DDE5EC', rx=4)                        # spatula
+    s.line('M33 8V16M39 8V16', '#9AA7B3', 2)
+    s.line('M44 60L54 18', '#B7C2CC', 4)
+    s.ellipse(56, 14, 7, 10, 'none', stroke='#9AA7B3', sw=2.5)   # whisk
+    s.ellipse(56, 14, 3, 10, 'none', stroke='#9AA7B3', sw=2)
+    crock = LAVENDER
+    s.path('M12 52H58L55 100Q54 106 48 106H22Q16 106 15 100Z', crock)
+    s.box(8, 46, 62, 58, light(crock, 0.3), rx=5)
+    s.path('M22 72q6 -6 13 0q6 6 13 0', 'none', stroke=light(crock, 0.55), sw=3, extra='stroke-linecap="round"')
+    s.box(18, 62, 22, 96, '#FFFFFF', rx=2, stroke=False, opacity=0.35)
+    save(s, 'Cooking_Rods')
+
+
+def picture_more():
+    # 4: a rainbow over soft hills, landscape; 5: a smiling sun, portrait
+    s = Svg(130, 96, CENTRE, OUTLINE_SMALL)
+    x0, y0, x1, y1 = 13, 13, 117, 83
+    s.rect(x0, y0, x1 - x0, y1 - y0, s.grad(0, y0, 0, y1, [(0, '#CDEBFF'), (1, '#F3FBFF')]), stroke=False)
+    for r, c in ((40, CORAL), (33, YELLOW), (26, GREEN), (19, TEAL), (12, LAVENDER)):
+        s.path('M%s 74A%s %s 0 0 1 %s 74' % (n(65 - r), n(r), n(r), n(65 + r)), 'none', stroke=c, sw=7)
+    s.path('M22 48a8 8 0 0 1 14 -4a7 7 0 0 1 12 5h-26z', '#FFFFFF', stroke=dark(SKY, 0.2), sw=2)
+    s.path('M13 74Q40 64 65 72T117 70V83H13Z', GRASS)
+    frame(s, (3, 3, 127, 93), [(x0, y0, x1, y1)], LAVENDER, 9, 3)
+    s.box(8, 6, 50, 9, '#FFFFFF', rx=1.5, stroke=False, opacity=0.35)
+    save(s, 'Decor_Picture_4')
+
+    s = Svg(84, 110, CENTRE, OUTLINE_SMALL)
+    x0, y0, x1, y1 = 12, 12, 72, 98
+    s.rect(x0, y0, x1 - x0, y1 - y0, light(YELLOW, 0.75), stroke=False)
+    cx, cy = 42, 50
+    for k in range(10):
+        a = k * math.pi / 5
+        s.line('M%s %sL%s %s' % (n(cx + 19 * math.cos(a)), n(cy + 19 * math.sin(a)),
+                                 n(cx + 25 * math.cos(a)), n(cy + 25 * math.sin(a))), '#FFB02E', 4)
+    s.circle(cx, cy, 15, YELLOW)
+    ink = dark(YELLOW, 0.6)
+    s.line('M35 47q3 -3 6 0M43 47q3 -3 6 0', ink, 2.5)
+    s.line('M36 54q6 6 12 0', ink, 2.5)
+    s.circle(33, 53, 2.5, CORAL, stroke=False, opacity=0.6)
+    s.circle(51, 53, 2.5, CORAL, stroke=False, opacity=0.6)
+    s.path('M12 86Q30 78 42 84T72 82V98H12Z', light(GREEN, 0.2))
+    frame(s, (3, 3, 81, 107), [(x0, y0, x1, y1)], ROSE, 9, 3)
+    s.box(8, 6, 36, 9, '#FFFFFF', rx=1.5, stroke=False, opacity=0.35)
+    save(s, 'Decor_Picture_5')
+
+
 def main():
     floor()
     skirting()
@@ -667,6 +977,19 @@ def main():
     plates()
     bowls()
     glasses()
+    kitchen_ceiling_light()
+    kitchen_ceiling_light_glow()
+    clock()
+    pot_plant()
+    kitchen_window()
+    armchair()
+    cat_pillow_2()
+    spice_box()
+    spice_jars()
+    kitchen_table()
+    fruit_tray()
+    cooking_rods()
+    picture_more()
 
 
 if __name__ == '__main__':

@@ -87,8 +87,13 @@ public class ContentCheckTests
 
         var report = ContentCheck.Run(content.Root);
 
-        var problem = Assert.Single(report.Problems, p => p.File == "data/templates/floor_1.json");
-        Assert.Contains("m_SoundOnName", problem.Name, StringComparison.Ordinal);
-        Assert.Contains("'Light On'", problem.Message, StringComparison.Ordinal);
+        // Every lamp of the ground floor names "Light On"; "Light Off" is in the list, so nothing else is reported.
+        var problems = report.Problems.Where(p => p.File == "data/templates/floor_1.json").ToList();
+        Assert.Contains(problems, p => p.Name.StartsWith("f1_living_room_lamps/", StringComparison.Ordinal));
+        Assert.All(problems, p =>
+        {
+            Assert.Contains("m_SoundOnName", p.Name, StringComparison.Ordinal);
+            Assert.Contains("'Light On'", p.Message, StringComparison.Ordinal);
+        });
     }
 }

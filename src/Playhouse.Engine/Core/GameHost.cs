@@ -141,20 +141,27 @@ public sealed class GameHost : IDisposable
         FlushDestroys();
     }
 
-    private static readonly Action<Component> s_update = c => Guard(c, c.Update, "Update");
-    private static readonly Action<Component> s_lateUpdate = c => Guard(c, c.LateUpdate, "LateUpdate");
-    private static readonly Action<Component> s_fixedUpdate = c => Guard(c, c.FixedUpdate, "FixedUpdate");
+    // The hook is called inside the guard itself: passing it as c.Update would make a delegate per
+    // component per walk (a room's forty move colliders cost 2.5 KB every physics step).
+    private static readonly Action<Component> s_update = c => Guard(c, FrameHooks.Update);
+    private static readonly Action<Component> s_lateUpdate = c => Guard(c, FrameHooks.LateUpdate);
+    private static readonly Action<Component> s_fixedUpdate = c => Guard(c, FrameHooks.FixedUpdate);
 
-    private static void Guard(Component c, Action hook, string name)
+    private static void Guard(Component c, FrameHooks hook)
     {
         if (!c.Started) return;
         try
         {
-            hook();
+            switch (hook)
+            {
+                case FrameHooks.Update: c.Update(); break;
+                case FrameHooks.LateUpdate: c.LateUpdate(); break;
+                case FrameHooks.FixedUpdate: c.FixedUpdate(); break;
+            }
         }
         catch (Exception e)
         {
-            Log.Error($"{c.GetType().Name}.{name} on {c.Node?.Name}: {e}");
+            Log.Error($"{c.GetType().Name}.{hook} on {c.Node?.Name}: {e}");
         }
     }
 

@@ -48,8 +48,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
     private readonly Dictionary<string, StoredValue> _entries = new(StringComparer.Ordinal);
+    // The writes of the open batch; null outside one. One dictionary and one list of changes serve every
+    // batch of the run (cleared, not remade): each release of a drag ends a batch.
     private Dictionary<string, StoredValue?> _batch;
+    private readonly Dictionary<string, StoredValue?> _batchEntries = new(StringComparer.Ordinal);
+    private readonly List<KeyValuePair<string, StoredValue?>> _changes = new();
     private int _batchDepth;
+    // Float entries are bound from these: SQLite copies a blob when it is bound, so one buffer per size serves all.
+    private readonly byte[] _floats4 = new byte[4], _floats8 = new byte[8], _floats12 = new byte[12];
     private bool _disposed;
 
     /// <summary>Opens (or creates) the store file at <paramref name="path"/> and loads every entry.</summary>
@@ -133,7 +139,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         // Once a commit has failed the file may lag behind memory, so then every write goes through.
         if (FailedCommitCount == 0 && _entries.TryGetValue(key, out var old) && IsSame(old, value)) return;
         _entries[key] = value;
-        Commit(() => WriteEntry(key, value));
+        Commit(key, value);
     }
 
     public void Delete(string key)
@@ -145,7 +151,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             return;
         }
         if (!_entries.Remove(key) && FailedCommitCount == 0) return;
-        Commit(() => DeleteEntry(key));
+        Commit(key, null);
     }
 
     public IReadOnlyList<KeyValuePair<string, StoredValue>> All()
@@ -160,7 +166,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public IDisposable BeginBatch()
     {
-        if (_batchDepth++ == 0) _batch = new Dictionary<string, StoredValue?>(StringComparer.Ordinal);
+        if (_batchDepth++ == 0)
+        {
+            _batchEntries.Clear();
+            _batch = _batchEntries;
+        }
         return new BatchScope(this);
     }
 
@@ -188,7 +198,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         if (_batchDepth == 0 || --_batchDepth > 0) return;
         var batch = _batch;
         _batch = null;
-        var changes = new List<KeyValuePair<string, StoredValue?>>(batch.Count);
+        var changes = _changes;
+        changes.Clear();
         foreach (var (k, v) in batch)
         {
             bool had = _entries.TryGetValue(k, out var old);
@@ -197,17 +208,38 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             else _entries.Remove(k);
             changes.Add(new(k, v));
         }
-        if (changes.Count == 0) return;
-        Commit(() =>
+        batch.Clear();
+        if (changes.Count > 0) Commit(changes);
+        changes.Clear();
+    }
+
+    /// <summary>One write or (with no value) one delete, committed on its own.</summary>
+    private void Commit(string key, StoredValue? value)
+    {
+        if (!CanCommit()) return;
+        try
+        {
+            WriteOrDelete(key, value);
+            CommitCount++;
+        }
+        catch (Exception e)
+        {
+            CommitFailed(e);
+        }
+    }
+
+    /// <summary>The changes of a batch, committed as one transaction.</summary>
+    private void Commit(List<KeyValuePair<string, StoredValue?>> changes)
+    {
+        if (!CanCommit()) return;
+        try
         {
             using var tx = _connection.BeginTransaction();
             _upsert.Transaction = tx;
             _delete.Transaction = tx;
             try
             {
-                foreach (var (k, v) in changes)
-                    if (v.HasValue) WriteEntry(k, v.Value);
-                    else DeleteEntry(k);
+                foreach (var (k, v) in changes) WriteOrDelete(k, v);
                 tx.Commit();
             }
             finally
@@ -215,28 +247,33 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 _upsert.Transaction = null;
                 _delete.Transaction = null;
             }
-        });
-    }
-
-    private void Commit(Action write)
-    {
-        if (_disposed)
-        {
-            FailedCommitCount++;
-            Log.Warning("Preference store written after it was closed: the change lives only until exit.");
-            return;
-        }
-        try
-        {
-            write();
             CommitCount++;
         }
         catch (Exception e)
         {
-            // The player's change stays in memory for this run; the log says it did not reach the disk.
-            FailedCommitCount++;
-            Log.Error($"Preference store {Path}: a write did not reach the disk: {e.Message}");
+            CommitFailed(e);
         }
+    }
+
+    private bool CanCommit()
+    {
+        if (!_disposed) return true;
+        FailedCommitCount++;
+        Log.Warning("Preference store written after it was closed: the change lives only until exit.");
+        return false;
+    }
+
+    private void CommitFailed(Exception e)
+    {
+        // The player's change stays in memory for this run; the log says it did not reach the disk.
+        FailedCommitCount++;
+        Log.Error($"Preference store {Path}: a write did not reach the disk: {e.Message}");
+    }
+
+    private void WriteOrDelete(string key, StoredValue? value)
+    {
+        if (value.HasValue) WriteEntry(key, value.Value);
+        else DeleteEntry(key);
     }
 
     // Bit for bit, unlike StoredValue.Equals: -0 and 0, or two NaNs, are different things to store.
@@ -253,12 +290,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         var p = _upsert.Parameters;
         p[0].Value = key;
-        p[1].Value = (int)value.Kind;
+        p[1].Value = s_kindNumbers[(int)value.Kind];
         p[2].Value = value.Kind == StoredKind.Text ? value.AsText : DBNull.Value;
         p[3].Value = value.Kind is StoredKind.Int or StoredKind.Bool ? value.AsInt : DBNull.Value;
         p[4].Value = EncodeFloats(value) ?? (object)DBNull.Value;
         _upsert.ExecuteNonQuery();
     }
+
+    // The kind column's values, boxed once.
+    private static readonly object[] s_kindNumbers = Enum.GetValues<StoredKind>().Select(k => (object)(int)k).ToArray();
 
     private void DeleteEntry(string key)
     {
@@ -386,31 +426,23 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
     }
 
-    private static byte[] EncodeFloats(StoredValue value)
+    /// <summary>The float components in one of the reused buffers (valid until the next call); null for other kinds.</summary>
+    private byte[] EncodeFloats(StoredValue value)
     {
         switch (value.Kind)
         {
             case StoredKind.Float:
-            {
-                var b = new byte[4];
-                BinaryPrimitives.WriteSingleLittleEndian(b, value.AsFloat);
-                return b;
-            }
+                BinaryPrimitives.WriteSingleLittleEndian(_floats4, value.AsFloat);
+                return _floats4;
             case StoredKind.Vector2:
-            {
-                var b = new byte[8];
-                BinaryPrimitives.WriteSingleLittleEndian(b, value.AsVector2.X);
-                BinaryPrimitives.WriteSingleLittleEndian(b.AsSpan(4), value.AsVector2.Y);
-                return b;
-            }
+                BinaryPrimitives.WriteSingleLittleEndian(_floats8, value.AsVector2.X);
+                BinaryPrimitives.WriteSingleLittleEndian(_floats8.AsSpan(4), value.AsVector2.Y);
+                return _floats8;
             case StoredKind.Vector3:
-            {
-                var b = new byte[12];
-                BinaryPrimitives.WriteSingleLittleEndian(b, value.AsVector3.X);
-                BinaryPrimitives.WriteSingleLittleEndian(b.AsSpan(4), value.AsVector3.Y);
-                BinaryPrimitives.WriteSingleLittleEndian(b.AsSpan(8), value.AsVector3.Z);
-                return b;
-            }
+                BinaryPrimitives.WriteSingleLittleEndian(_floats12, value.AsVector3.X);
+                BinaryPrimitives.WriteSingleLittleEndian(_floats12.AsSpan(4), value.AsVector3.Y);
+                BinaryPrimitives.WriteSingleLittleEndian(_floats12.AsSpan(8), value.AsVector3.Z);
+                return _floats12;
             default:
                 return null;
         }

@@ -45,11 +45,23 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         ("", StoredValue.Text("the empty key is a key too")),
     };
 
-    [Fact]
-    public void EveryKindSurvivesReopeningBitForBit()
+    // Written one commit each, in one batch, and in two batches one after the other: a batch's writes
+    // share the store's encoding buffers and its pending list, and nothing may carry over between them.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EveryKindSurvivesReopeningBitForBit(int batches)
     {
         using (var store = new SqlitePreferenceStore(_path))
-            foreach (var (key, value) in s_cases) store.Set(key, value);
+        {
+            int perBatch = batches == 0 ? 1 : (s_cases.Length + batches - 1) / batches;
+            foreach (var group in s_cases.Chunk(perBatch))
+            {
+                using var batch = batches == 0 ? null : store.BeginBatch();
+                foreach (var (key, value) in group) store.Set(key, value);
+            }
+        }
 
         using var reopened = new SqlitePreferenceStore(_path);
         var mismatches = new List<string>();

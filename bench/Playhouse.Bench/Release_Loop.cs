@@ -36,6 +36,7 @@ public static class Release_Loop
             room.Lift_And_Carry(send => press = Time(send));
             var release = Time(room.Release);
             room.Check_Landed_And_Settle();
+            if (i == 0) Console.WriteLine($"{kind} store, first gesture of the run: press {press.Ms:F3} ms, release {release.Ms:F3} ms ({release.Jitted} methods compiled)");
             if (i < warmup) continue;
             presses.Add(press);
             releases.Add(release);

@@ -8,7 +8,10 @@ namespace Playhouse.Bench;
 /// frame of each, timed alone with a stopwatch. BenchmarkDotNet's summary drops the upper outliers, and
 /// what a player feels is exactly those: this loop keeps every frame and reports p50, p99 and the worst,
 /// with what happened in each slow frame (a collection, methods compiled by the JIT).
-/// Run: dotnet run -c Release --project bench/Playhouse.Bench -- --release-loop [--store Sqlite|Memory] [--rounds N] [--warmup N]
+/// Every collection of the run is listed too, wherever it fell: a short gesture loop allocates too little
+/// to meet the collector often, so <c>--garbage-kb N</c> throws away N KB between gestures, as the rest of
+/// play would (characters, the interface), to bring collections into the run.
+/// Run: dotnet run -c Release --project bench/Playhouse.Bench -- --release-loop [--store Sqlite|Memory] [--rounds N] [--warmup N] [--garbage-kb N]
 /// </summary>
 public static class Release_Loop
 {
@@ -20,22 +23,33 @@ public static class Release_Loop
         int rounds = int.Parse(Option(args, "--rounds", "400"));
         int warmup = int.Parse(Option(args, "--warmup", "20"));
         double slowMs = double.Parse(Option(args, "--slow-ms", "1"), System.Globalization.CultureInfo.InvariantCulture);
+        int garbageKb = int.Parse(Option(args, "--garbage-kb", "0"));
         Console.WriteLine($"GC: {(GCSettings.IsServerGC ? "server" : "workstation")}, latency {GCSettings.LatencyMode}; tiered compilation {AppContext.TryGetSwitch("System.Runtime.TieredCompilation", out var tc) switch { true => tc.ToString(), false => "default" }}");
         foreach (var kind in store == null ? new[] { "Sqlite", "Memory" } : new[] { store })
-            Run_One(kind, rounds, warmup, slowMs);
+            Run_One(kind, rounds, warmup, slowMs, garbageKb);
     }
 
-    private static void Run_One(string kind, int rounds, int warmup, double slowMs)
+    private static void Run_One(string kind, int rounds, int warmup, double slowMs, int garbageKb)
     {
         using var room = new Kitchen_Drag_Fixture(kind == "Sqlite");
         var presses = new List<Sample>(rounds);
         var releases = new List<Sample>(rounds);
+        var collections = new List<string>();
+        int seen = GC.CollectionCount(0);
         for (int i = 0; i < warmup + rounds; i++)
         {
             Sample press = default;
             room.Lift_And_Carry(send => press = Time(send));
             var release = Time(room.Release);
             room.Check_Landed_And_Settle();
+            for (int k = 0; k < garbageKb; k++) GC.KeepAlive(new byte[1000]);
+            if (GC.CollectionCount(0) != seen)
+            {
+                // Only the last collection since the previous look is described; the count says how many.
+                var last = GC.GetGCMemoryInfo(GCKind.Any);
+                collections.Add($"gesture {i}: {GC.CollectionCount(0) - seen} collection(s), last gen{last.Generation} paused {last.PauseDurations[0].TotalMilliseconds:F2} ms, {last.PromotedBytes / 1024} KB moved");
+                seen = GC.CollectionCount(0);
+            }
             if (i == 0) Console.WriteLine($"{kind} store, first gesture of the run: press {press.Ms:F3} ms, release {release.Ms:F3} ms ({release.Jitted} methods compiled)");
             if (i < warmup) continue;
             presses.Add(press);
@@ -45,6 +59,7 @@ public static class Release_Loop
         Console.WriteLine($"== {kind} store: {rounds} gestures after {warmup} warm-up ones");
         Report("press  ", presses);
         Report("release", releases);
+        Console.WriteLine($"   collections during the run (warm-up included): {string.Join("; ", collections.Take(12))}{(collections.Count > 12 ? $"; ... {collections.Count} in all" : "")}");
         for (int i = 0; i < releases.Count; i++)
         {
             var s = releases[i];

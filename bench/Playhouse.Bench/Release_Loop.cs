@@ -59,6 +59,8 @@ public static class Release_Loop
         Console.WriteLine($"== {kind} store: {rounds} gestures after {warmup} warm-up ones");
         Report("press  ", presses);
         Report("release", releases);
+        if (room.Host.Store is Playhouse.Store.SqlitePreferenceStore sqlite)
+            Console.WriteLine($"   store: {sqlite.CommitCount} commits, {sqlite.CheckpointCount} background checkpoints");
         Console.WriteLine($"   collections during the run (warm-up included): {string.Join("; ", collections.Take(12))}{(collections.Count > 12 ? $"; ... {collections.Count} in all" : "")}");
         for (int i = 0; i < releases.Count; i++)
         {

@@ -9,7 +9,8 @@ namespace Playhouse.Store;
 /// <summary>
 /// The preference store on an SQLite file: one table of typed entries keyed by the composed key text.
 /// Every entry is held in memory from the moment the store opens, so reads (which run every frame)
-/// never touch the disk; only writes do. Use it from the main thread only.
+/// never touch the disk; only writes do, and none of them waits for the disk to sync: the checkpoints
+/// that do run on a thread of their own (<see cref="WalCheckpointer"/>). Use it from the main thread only.
 /// </summary>
 /// <remarks>
 /// The constructor throws when the file cannot be used as a store (not SQLite, damaged, another
@@ -33,6 +34,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     private const string TableName = "entries";
 
+    /// <summary>Commits between two background checkpoints: a WAL of a few MB at most.</summary>
+    public const int Checkpoint_Every_Commits = 256;
+
+    // How long a commit waits for a lock of the checkpointer's connection before it counts as failed.
+    internal const int Busy_Timeout_Ms = 1000;
+
+    /// <summary>Beside the store file while a game holds it; see <see cref="Claim"/>.</summary>
+    public const string ClaimSuffix = "-lock";
+
     // The float components are kept as their bit patterns rather than as REAL: SQLite turns NaN into
     // NULL and may store -0.0 as the integer 0, and a stored float must read back as the same float.
     private static readonly (string Name, string Type, bool Key)[] s_columns =
@@ -44,7 +54,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         ("float_bits", "BLOB", false),
     };
 
+    private readonly FileStream _claim;
     private readonly SqliteConnection _connection;
+    private readonly WalCheckpointer _checkpointer;
+    private int _commitsSinceCheckpoint;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
     private readonly Dictionary<string, StoredValue> _entries = new(StringComparer.Ordinal);
@@ -62,29 +75,31 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <exception cref="StoreUnreadableException">The file is SQLite but not a store this build can read.</exception>
     /// <exception cref="StoreFromNewerBuildException">A later build wrote the file.</exception>
     /// <exception cref="SqliteException">The file is not SQLite, is damaged or cannot be opened.</exception>
+    /// <exception cref="StoreInUseException">Another running game holds the store.</exception>
     public SqlitePreferenceStore(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         Path = path;
-        // The file is judged on a read-only connection first: a read-write one, on closing, checkpoints
-        // and deletes the WAL beside the file, and a file that is not ours must be left as it was.
-        bool fresh = !File.Exists(path) || CheckExisting();
-        _connection = Connect(SqliteOpenMode.ReadWriteCreate);
+        _claim = Claim(path);
         try
         {
+            // The file is judged on a read-only connection first: a read-write one, on closing, checkpoints
+            // and deletes the WAL beside the file, and a file that is not ours must be left as it was.
+            bool fresh = !File.Exists(path) || CheckExisting();
+            _connection = Connect(SqliteOpenMode.ReadWriteCreate);
             _connection.Open();
-            // The game holds its store alone: exclusive locking spares every commit the file locks and
-            // the shared-memory index, and a second copy of the game finds the file busy rather than
-            // writing it behind this one's cache. It must be set before WAL mode is entered.
-            Execute("PRAGMA locking_mode=EXCLUSIVE");
             // WAL with synchronous=NORMAL: a commit is in the WAL file, and so survives the game being
             // killed, the moment it returns; only a power cut may lose the commits since the last
             // checkpoint, and it cannot damage the file. FULL would add an fsync to every commit.
             Execute("PRAGMA journal_mode=WAL");
             Execute("PRAGMA synchronous=NORMAL");
-            // Checkpoints (which do sync) every 4000 pages instead of 1000: a WAL of up to 16 MB, and a
-            // quarter of the syncs on the commit path. Closing the store checkpoints and removes it.
-            Execute("PRAGMA wal_autocheckpoint=4000");
+            // No checkpoints on the commit path: they sync, and the game's thread must not wait for the
+            // disk. The checkpointer's own connection does them (which is why the file is not opened in
+            // exclusive locking mode); closing the store copies the rest back and removes the WAL.
+            Execute("PRAGMA wal_autocheckpoint=0");
+            // When the checkpointer holds a lock for a moment, SQLite waits in steps of a millisecond or
+            // so; left to the driver, a busy file is retried only after 150 ms.
+            Execute($"PRAGMA busy_timeout={Busy_Timeout_Ms}");
             if (fresh) CreateSchema();
             LoadEntries();
             _upsert = Command(
@@ -93,12 +108,53 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 ("$key", SqliteType.Text), ("$kind", SqliteType.Integer), ("$text", SqliteType.Text),
                 ("$int", SqliteType.Integer), ("$float", SqliteType.Blob));
             _delete = Command($"DELETE FROM {TableName} WHERE key = $key", ("$key", SqliteType.Text));
+            _checkpointer = StartCheckpointer();
         }
         catch
         {
             _upsert?.Dispose();
-            _connection.Dispose();
+            _delete?.Dispose();
+            _connection?.Dispose();
+            _claim.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Takes the game's claim on its store: a lock file beside it, held open and locked while the store
+    /// is. The store keeps every entry in memory, so a second running copy of the game writing the same
+    /// file would have its changes overwritten (and overwrite this one's); it gets
+    /// <see cref="StoreInUseException"/> instead. The operating system lets go of the claim when the
+    /// process ends, however it ends.
+    /// </summary>
+    private static FileStream Claim(string path)
+    {
+        try
+        {
+            return new FileStream(path + ClaimSuffix, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StoreInUseException(path, e);
+        }
+    }
+
+    private WalCheckpointer StartCheckpointer()
+    {
+        var connection = Connect(SqliteOpenMode.ReadWrite);
+        try
+        {
+            connection.Open();
+            return new WalCheckpointer(connection, SchemaVersion);
+        }
+        catch (Exception e)
+        {
+            // Without a thread of its own the store still works: SQLite checkpoints on the commit path
+            // again, as it does by default.
+            connection.Dispose();
+            Log.Warning($"Preference store {Path}: no background checkpoints ({e.Message}); commits will checkpoint.");
+            Execute("PRAGMA wal_autocheckpoint=1000");
+            return null;
         }
     }
 
@@ -106,6 +162,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     /// <summary>Transactions written to the file (single writes and whole batches).</summary>
     public int CommitCount { get; private set; }
+
+    /// <summary>Background checkpoints finished so far (for tests and the benchmark).</summary>
+    public int CheckpointCount => _checkpointer?.Count ?? 0;
 
     /// <summary>Writes that did not reach the file (each was logged); their values live on in memory.</summary>
     public int FailedCommitCount { get; private set; }
@@ -188,9 +247,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _batch = null;
         _batchDepth = 0;
         _disposed = true;
+        // The checkpointer's connection closes first, so the store's own is the last one and copies the
+        // WAL back into the file as it closes.
+        _checkpointer?.Dispose();
         _upsert?.Dispose();
         _delete?.Dispose();
         _connection.Dispose();
+        _claim.Dispose();
     }
 
     private void EndBatch()
@@ -220,7 +283,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         try
         {
             WriteOrDelete(key, value);
-            CommitCount++;
+            Committed();
         }
         catch (Exception e)
         {
@@ -247,12 +310,20 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 _upsert.Transaction = null;
                 _delete.Transaction = null;
             }
-            CommitCount++;
+            Committed();
         }
         catch (Exception e)
         {
             CommitFailed(e);
         }
+    }
+
+    private void Committed()
+    {
+        CommitCount++;
+        if (_checkpointer == null || ++_commitsSinceCheckpoint < Checkpoint_Every_Commits) return;
+        _commitsSinceCheckpoint = 0;
+        _checkpointer.Request();
     }
 
     private bool CanCommit()

@@ -193,6 +193,42 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(new Vector2(3, 4), reopened.GetVector2("position", default));
     }
 
+    // Checkpoints run on the store's own thread, never in a commit: after enough commits the database
+    // file itself holds them (a copy of it alone, without the WAL, reads them back), and the WAL goes at close.
+    [Fact]
+    public void CommitsReachTheDatabaseFileInTheBackgroundAndTheWalGoesAtClose()
+    {
+        var store = new SqlitePreferenceStore(_path);
+        for (int i = 0; i < SqlitePreferenceStore.Checkpoint_Every_Commits; i++) store.SetInt($"field_{i}", i);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (store.CheckpointCount == 0 && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(10);
+        Assert.Equal(1, store.CheckpointCount);
+
+        string fileAlone = _folder.File("file-alone.db");
+        File.Copy(_path, fileAlone);
+        using (var copy = new SqlitePreferenceStore(fileAlone))
+            Assert.Equal(SqlitePreferenceStore.Checkpoint_Every_Commits, copy.All().Count(e => e.Key.StartsWith("field_")));
+
+        store.SetInt("after", 1);
+        store.Dispose();
+        Assert.False(File.Exists(_path + "-wal"));
+        using var reopened = new SqlitePreferenceStore(_path);
+        Assert.Equal(1, reopened.GetInt("after", 0));
+    }
+
+    [Fact]
+    public void ASecondStoreOnAHeldFileIsRefusedUntilTheFirstCloses()
+    {
+        var first = new SqlitePreferenceStore(_path);
+        first.SetInt("key_coin", 3);
+
+        Assert.Throws<StoreInUseException>(() => new SqlitePreferenceStore(_path));
+
+        first.Dispose();
+        using var second = new SqlitePreferenceStore(_path);
+        Assert.Equal(3, second.GetInt("key_coin", 0));
+    }
+
     [Fact]
     public void MalformedRowsReadAsAbsentAndTheRestStillLoads()
     {

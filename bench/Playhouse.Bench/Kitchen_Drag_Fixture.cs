@@ -14,8 +14,8 @@ using Playhouse.Store;
 namespace Playhouse.Bench;
 
 /// <summary>
-/// The furnished ground floor with the camera over the kitchen, on the SQLite store the game uses or the
-/// in-memory one, and the gestures the drag measurements repeat: a press on the glass on the kitchen
+/// The furnished ground floor with the camera over the kitchen, entered the way the game enters it (start-up,
+/// default fill, room), on the SQLite store the game uses or the in-memory one, and the gestures the drag measurements repeat: a press on the glass on the kitchen
 /// shelf, and the glass lifted and carried over the dinner table (to one of a few spots, in turn).
 /// Shared by the BenchmarkDotNet class and the plain timing loop so both measure the same thing.
 /// </summary>
@@ -34,13 +34,15 @@ public sealed class Kitchen_Drag_Fixture : IDisposable
         Directory.CreateDirectory(_folder);
         IPreferenceStore store = sqlite ? new SqlitePreferenceStore(Path.Combine(_folder, StoreOpener.FileName)) : new MemoryPreferenceStore();
         Host = new GameHost(store);
-        Game_Setup.Install(Host, new Game_Options { Content_Root = content });
+        // The game's own start: the loading scene makes what lives for the whole run (the update manager
+        // that ticks every room object among them) and fills the house, then the room is entered.
+        var options = new Game_Options { Content_Root = content, Start_Scene = nameof(Type_Scene.Room_Normal_Floor_1) };
+        Game_Setup.Install(Host, options);
         DataSaved.Set_Position_Camera(Type_House_In_Town.House_Normal, Type_Floor.Floor_1, new Vector3(-9.6f, 0, 0));
-        // The house as the first start leaves it.
-        Game_Assets.Current.Catalog.Data_Config_Object_Default_Manager.Get_Data_Default_Config(Type_House.House_Normal_Floor_1).Save_Data_Default(true);
-        Host.Scenes.Start((int)Type_Scene.Room_Normal_Floor_1);
-        for (int i = 0; i < 600 && !(Data_Manager.Instance?.m_Is_Room_Opened ?? false); i++) Host.Step(1f / 60f);
+        Game_Setup.Start(Host, options);
+        for (int i = 0; i < 1200 && !(Data_Manager.Instance?.m_Is_Room_Opened ?? false); i++) Host.Step(1f / 60f);
         if (!(Data_Manager.Instance?.m_Is_Room_Opened ?? false)) throw new InvalidOperationException("the room never opened");
+        if (Update_Manager.Instance == null) throw new InvalidOperationException("the room's objects are not ticked");
         Frames(60);
         Controller = Base_Drag_And_Drop.Instance;
         Press_At = (Room_Object_Registry.Find(Glass) ?? throw new InvalidOperationException("no glass on the kitchen shelf")).Get_Pos_Point_Center();

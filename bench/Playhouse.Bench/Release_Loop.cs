@@ -24,7 +24,7 @@ public static class Release_Loop
         int warmup = int.Parse(Option(args, "--warmup", "20"));
         double slowMs = double.Parse(Option(args, "--slow-ms", "1"), System.Globalization.CultureInfo.InvariantCulture);
         int garbageKb = int.Parse(Option(args, "--garbage-kb", "0"));
-        Console.WriteLine($"GC: {(GCSettings.IsServerGC ? "server" : "workstation")}, latency {GCSettings.LatencyMode}; tiered compilation {AppContext.TryGetSwitch("System.Runtime.TieredCompilation", out var tc) switch { true => tc.ToString(), false => "default" }}");
+        Console.WriteLine($"GC: {(GCSettings.IsServerGC ? "server" : "workstation")}, latency {GCSettings.LatencyMode}, gen0 budget cap {AppContext.GetData("System.GC.Gen0MaxBudget") ?? "none"}; tiered compilation {AppContext.TryGetSwitch("System.Runtime.TieredCompilation", out var tc) switch { true => tc.ToString(), false => "default" }}");
         foreach (var kind in store == null ? new[] { "Sqlite", "Memory" } : new[] { store })
             Run_One(kind, rounds, warmup, slowMs, garbageKb);
     }

@@ -1,4 +1,7 @@
 using BenchmarkDotNet.Running;
+using Playhouse.Bench;
 
 // Run all: dotnet run -c Release --project bench/Playhouse.Bench -- --filter '*'
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// The plain timing loop of the drag in the kitchen: ... -- --release-loop (see Release_Loop).
+if (args.Length > 0 && args[0] == "--release-loop") Release_Loop.Run(args);
+else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

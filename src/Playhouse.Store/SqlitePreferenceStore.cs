@@ -9,7 +9,8 @@ namespace Playhouse.Store;
 /// <summary>
 /// The preference store on an SQLite file: one table of typed entries keyed by the composed key text.
 /// Every entry is held in memory from the moment the store opens, so reads (which run every frame)
-/// never touch the disk; only writes do. Use it from the main thread only.
+/// never touch the disk; only writes do, and none of them waits for the disk to sync: the checkpoints
+/// that do run on a thread of their own (<see cref="WalCheckpointer"/>). Use it from the main thread only.
 /// </summary>
 /// <remarks>
 /// The constructor throws when the file cannot be used as a store (not SQLite, damaged, another
@@ -33,6 +34,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     private const string TableName = "entries";
 
+    /// <summary>Commits between two background checkpoints: a WAL of a few MB at most.</summary>
+    public const int Checkpoint_Every_Commits = 256;
+
+    // How long a commit waits for a lock of the checkpointer's connection before it counts as failed.
+    internal const int Busy_Timeout_Ms = 1000;
+
+    /// <summary>Beside the store file while a game holds it; see <see cref="Claim"/>.</summary>
+    public const string ClaimSuffix = "-lock";
+
     // The float components are kept as their bit patterns rather than as REAL: SQLite turns NaN into
     // NULL and may store -0.0 as the integer 0, and a stored float must read back as the same float.
     private static readonly (string Name, string Type, bool Key)[] s_columns =
@@ -44,41 +54,52 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         ("float_bits", "BLOB", false),
     };
 
+    private readonly FileStream _claim;
     private readonly SqliteConnection _connection;
+    private readonly WalCheckpointer _checkpointer;
+    private int _commitsSinceCheckpoint;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
     private readonly Dictionary<string, StoredValue> _entries = new(StringComparer.Ordinal);
+    // The writes of the open batch; null outside one. One dictionary and one list of changes serve every
+    // batch of the run (cleared, not remade): each release of a drag ends a batch.
     private Dictionary<string, StoredValue?> _batch;
+    private readonly Dictionary<string, StoredValue?> _batchEntries = new(StringComparer.Ordinal);
+    private readonly List<KeyValuePair<string, StoredValue?>> _changes = new();
     private int _batchDepth;
+    // Float entries are bound from these: SQLite copies a blob when it is bound, so one buffer per size serves all.
+    private readonly byte[] _floats4 = new byte[4], _floats8 = new byte[8], _floats12 = new byte[12];
     private bool _disposed;
 
     /// <summary>Opens (or creates) the store file at <paramref name="path"/> and loads every entry.</summary>
     /// <exception cref="StoreUnreadableException">The file is SQLite but not a store this build can read.</exception>
     /// <exception cref="StoreFromNewerBuildException">A later build wrote the file.</exception>
     /// <exception cref="SqliteException">The file is not SQLite, is damaged or cannot be opened.</exception>
+    /// <exception cref="StoreInUseException">Another running game holds the store.</exception>
     public SqlitePreferenceStore(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         Path = path;
-        // The file is judged on a read-only connection first: a read-write one, on closing, checkpoints
-        // and deletes the WAL beside the file, and a file that is not ours must be left as it was.
-        bool fresh = !File.Exists(path) || CheckExisting();
-        _connection = Connect(SqliteOpenMode.ReadWriteCreate);
+        _claim = Claim(path);
         try
         {
+            // The file is judged on a read-only connection first: a read-write one, on closing, checkpoints
+            // and deletes the WAL beside the file, and a file that is not ours must be left as it was.
+            bool fresh = !File.Exists(path) || CheckExisting();
+            _connection = Connect(SqliteOpenMode.ReadWriteCreate);
             _connection.Open();
-            // The game holds its store alone: exclusive locking spares every commit the file locks and
-            // the shared-memory index, and a second copy of the game finds the file busy rather than
-            // writing it behind this one's cache. It must be set before WAL mode is entered.
-            Execute("PRAGMA locking_mode=EXCLUSIVE");
             // WAL with synchronous=NORMAL: a commit is in the WAL file, and so survives the game being
             // killed, the moment it returns; only a power cut may lose the commits since the last
             // checkpoint, and it cannot damage the file. FULL would add an fsync to every commit.
             Execute("PRAGMA journal_mode=WAL");
             Execute("PRAGMA synchronous=NORMAL");
-            // Checkpoints (which do sync) every 4000 pages instead of 1000: a WAL of up to 16 MB, and a
-            // quarter of the syncs on the commit path. Closing the store checkpoints and removes it.
-            Execute("PRAGMA wal_autocheckpoint=4000");
+            // No checkpoints on the commit path: they sync, and the game's thread must not wait for the
+            // disk. The checkpointer's own connection does them (which is why the file is not opened in
+            // exclusive locking mode); closing the store copies the rest back and removes the WAL.
+            Execute("PRAGMA wal_autocheckpoint=0");
+            // When the checkpointer holds a lock for a moment, SQLite waits in steps of a millisecond or
+            // so; left to the driver, a busy file is retried only after 150 ms.
+            Execute($"PRAGMA busy_timeout={Busy_Timeout_Ms}");
             if (fresh) CreateSchema();
             LoadEntries();
             _upsert = Command(
@@ -87,12 +108,53 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 ("$key", SqliteType.Text), ("$kind", SqliteType.Integer), ("$text", SqliteType.Text),
                 ("$int", SqliteType.Integer), ("$float", SqliteType.Blob));
             _delete = Command($"DELETE FROM {TableName} WHERE key = $key", ("$key", SqliteType.Text));
+            _checkpointer = StartCheckpointer();
         }
         catch
         {
             _upsert?.Dispose();
-            _connection.Dispose();
+            _delete?.Dispose();
+            _connection?.Dispose();
+            _claim.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Takes the game's claim on its store: a lock file beside it, held open and locked while the store
+    /// is. The store keeps every entry in memory, so a second running copy of the game writing the same
+    /// file would have its changes overwritten (and overwrite this one's); it gets
+    /// <see cref="StoreInUseException"/> instead. The operating system lets go of the claim when the
+    /// process ends, however it ends.
+    /// </summary>
+    private static FileStream Claim(string path)
+    {
+        try
+        {
+            return new FileStream(path + ClaimSuffix, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StoreInUseException(path, e);
+        }
+    }
+
+    private WalCheckpointer StartCheckpointer()
+    {
+        var connection = Connect(SqliteOpenMode.ReadWrite);
+        try
+        {
+            connection.Open();
+            return new WalCheckpointer(connection, SchemaVersion);
+        }
+        catch (Exception e)
+        {
+            // Without a thread of its own the store still works: SQLite checkpoints on the commit path
+            // again, as it does by default.
+            connection.Dispose();
+            Log.Warning($"Preference store {Path}: no background checkpoints ({e.Message}); commits will checkpoint.");
+            Execute("PRAGMA wal_autocheckpoint=1000");
+            return null;
         }
     }
 
@@ -100,6 +162,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     /// <summary>Transactions written to the file (single writes and whole batches).</summary>
     public int CommitCount { get; private set; }
+
+    /// <summary>Background checkpoints finished so far (for tests and the benchmark).</summary>
+    public int CheckpointCount => _checkpointer?.Count ?? 0;
 
     /// <summary>Writes that did not reach the file (each was logged); their values live on in memory.</summary>
     public int FailedCommitCount { get; private set; }
@@ -133,7 +198,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         // Once a commit has failed the file may lag behind memory, so then every write goes through.
         if (FailedCommitCount == 0 && _entries.TryGetValue(key, out var old) && IsSame(old, value)) return;
         _entries[key] = value;
-        Commit(() => WriteEntry(key, value));
+        Commit(key, value);
     }
 
     public void Delete(string key)
@@ -145,7 +210,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             return;
         }
         if (!_entries.Remove(key) && FailedCommitCount == 0) return;
-        Commit(() => DeleteEntry(key));
+        Commit(key, null);
     }
 
     public IReadOnlyList<KeyValuePair<string, StoredValue>> All()
@@ -160,7 +225,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public IDisposable BeginBatch()
     {
-        if (_batchDepth++ == 0) _batch = new Dictionary<string, StoredValue?>(StringComparer.Ordinal);
+        if (_batchDepth++ == 0)
+        {
+            _batchEntries.Clear();
+            _batch = _batchEntries;
+        }
         return new BatchScope(this);
     }
 
@@ -178,9 +247,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _batch = null;
         _batchDepth = 0;
         _disposed = true;
+        // The checkpointer's connection closes first, so the store's own is the last one and copies the
+        // WAL back into the file as it closes.
+        _checkpointer?.Dispose();
         _upsert?.Dispose();
         _delete?.Dispose();
         _connection.Dispose();
+        _claim.Dispose();
     }
 
     private void EndBatch()
@@ -188,7 +261,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         if (_batchDepth == 0 || --_batchDepth > 0) return;
         var batch = _batch;
         _batch = null;
-        var changes = new List<KeyValuePair<string, StoredValue?>>(batch.Count);
+        var changes = _changes;
+        changes.Clear();
         foreach (var (k, v) in batch)
         {
             bool had = _entries.TryGetValue(k, out var old);
@@ -197,17 +271,38 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             else _entries.Remove(k);
             changes.Add(new(k, v));
         }
-        if (changes.Count == 0) return;
-        Commit(() =>
+        batch.Clear();
+        if (changes.Count > 0) Commit(changes);
+        changes.Clear();
+    }
+
+    /// <summary>One write or (with no value) one delete, committed on its own.</summary>
+    private void Commit(string key, StoredValue? value)
+    {
+        if (!CanCommit()) return;
+        try
+        {
+            WriteOrDelete(key, value);
+            Committed();
+        }
+        catch (Exception e)
+        {
+            CommitFailed(e);
+        }
+    }
+
+    /// <summary>The changes of a batch, committed as one transaction.</summary>
+    private void Commit(List<KeyValuePair<string, StoredValue?>> changes)
+    {
+        if (!CanCommit()) return;
+        try
         {
             using var tx = _connection.BeginTransaction();
             _upsert.Transaction = tx;
             _delete.Transaction = tx;
             try
             {
-                foreach (var (k, v) in changes)
-                    if (v.HasValue) WriteEntry(k, v.Value);
-                    else DeleteEntry(k);
+                foreach (var (k, v) in changes) WriteOrDelete(k, v);
                 tx.Commit();
             }
             finally
@@ -215,28 +310,41 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 _upsert.Transaction = null;
                 _delete.Transaction = null;
             }
-        });
-    }
-
-    private void Commit(Action write)
-    {
-        if (_disposed)
-        {
-            FailedCommitCount++;
-            Log.Warning("Preference store written after it was closed: the change lives only until exit.");
-            return;
-        }
-        try
-        {
-            write();
-            CommitCount++;
+            Committed();
         }
         catch (Exception e)
         {
-            // The player's change stays in memory for this run; the log says it did not reach the disk.
-            FailedCommitCount++;
-            Log.Error($"Preference store {Path}: a write did not reach the disk: {e.Message}");
+            CommitFailed(e);
         }
+    }
+
+    private void Committed()
+    {
+        CommitCount++;
+        if (_checkpointer == null || ++_commitsSinceCheckpoint < Checkpoint_Every_Commits) return;
+        _commitsSinceCheckpoint = 0;
+        _checkpointer.Request();
+    }
+
+    private bool CanCommit()
+    {
+        if (!_disposed) return true;
+        FailedCommitCount++;
+        Log.Warning("Preference store written after it was closed: the change lives only until exit.");
+        return false;
+    }
+
+    private void CommitFailed(Exception e)
+    {
+        // The player's change stays in memory for this run; the log says it did not reach the disk.
+        FailedCommitCount++;
+        Log.Error($"Preference store {Path}: a write did not reach the disk: {e.Message}");
+    }
+
+    private void WriteOrDelete(string key, StoredValue? value)
+    {
+        if (value.HasValue) WriteEntry(key, value.Value);
+        else DeleteEntry(key);
     }
 
     // Bit for bit, unlike StoredValue.Equals: -0 and 0, or two NaNs, are different things to store.
@@ -253,12 +361,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         var p = _upsert.Parameters;
         p[0].Value = key;
-        p[1].Value = (int)value.Kind;
+        p[1].Value = s_kindNumbers[(int)value.Kind];
         p[2].Value = value.Kind == StoredKind.Text ? value.AsText : DBNull.Value;
         p[3].Value = value.Kind is StoredKind.Int or StoredKind.Bool ? value.AsInt : DBNull.Value;
         p[4].Value = EncodeFloats(value) ?? (object)DBNull.Value;
         _upsert.ExecuteNonQuery();
     }
+
+    // The kind column's values, boxed once.
+    private static readonly object[] s_kindNumbers = Enum.GetValues<StoredKind>().Select(k => (object)(int)k).ToArray();
 
     private void DeleteEntry(string key)
     {
@@ -386,31 +497,23 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
     }
 
-    private static byte[] EncodeFloats(StoredValue value)
+    /// <summary>The float components in one of the reused buffers (valid until the next call); null for other kinds.</summary>
+    private byte[] EncodeFloats(StoredValue value)
     {
         switch (value.Kind)
         {
             case StoredKind.Float:
-            {
-                var b = new byte[4];
-                BinaryPrimitives.WriteSingleLittleEndian(b, value.AsFloat);
-                return b;
-            }
+                BinaryPrimitives.WriteSingleLittleEndian(_floats4, value.AsFloat);
+                return _floats4;
             case StoredKind.Vector2:
-            {
-                var b = new byte[8];
-                BinaryPrimitives.WriteSingleLittleEndian(b, value.AsVector2.X);
-                BinaryPrimitives.WriteSingleLittleEndian(b.AsSpan(4), value.AsVector2.Y);
-                return b;
-            }
+                BinaryPrimitives.WriteSingleLittleEndian(_floats8, value.AsVector2.X);
+                BinaryPrimitives.WriteSingleLittleEndian(_floats8.AsSpan(4), value.AsVector2.Y);
+                return _floats8;
             case StoredKind.Vector3:
-            {
-                var b = new byte[12];
-                BinaryPrimitives.WriteSingleLittleEndian(b, value.AsVector3.X);
-                BinaryPrimitives.WriteSingleLittleEndian(b.AsSpan(4), value.AsVector3.Y);
-                BinaryPrimitives.WriteSingleLittleEndian(b.AsSpan(8), value.AsVector3.Z);
-                return b;
-            }
+                BinaryPrimitives.WriteSingleLittleEndian(_floats12, value.AsVector3.X);
+                BinaryPrimitives.WriteSingleLittleEndian(_floats12.AsSpan(4), value.AsVector3.Y);
+                BinaryPrimitives.WriteSingleLittleEndian(_floats12.AsSpan(8), value.AsVector3.Z);
+                return _floats12;
             default:
                 return null;
         }

@@ -20,3 +20,10 @@ public sealed class StoreFromNewerBuildException : Exception
 
     public int Version { get; }
 }
+
+/// <summary>The store is held by another running copy of the game (or cannot be claimed at all).</summary>
+public sealed class StoreInUseException : Exception
+{
+    public StoreInUseException(string path, Exception inner)
+        : base($"{path} is held by another running game ({inner.Message})", inner) { }
+}

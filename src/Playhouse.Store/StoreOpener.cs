@@ -67,7 +67,8 @@ public static class StoreOpener
         {
             return InMemory($"{e.Message} It is left as it is for that build");
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED)
+        catch (Exception e) when (e is StoreInUseException
+            || e is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED })
         {
             // Another running game holds the file: it is not broken, and it is not ours to move.
             return InMemory($"{path} is in use by another process ({e.Message})");

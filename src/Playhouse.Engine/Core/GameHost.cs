@@ -141,7 +141,8 @@ public sealed class GameHost : IDisposable
         FlushDestroys();
     }
 
-    // Static, non-capturing visitors: the frame walks allocate nothing.
+    // The hook is called inside the guard itself: passing it as c.Update would make a delegate per
+    // component per walk (a room's forty move colliders cost 2.5 KB every physics step).
     private static readonly Action<Component> s_update = c => Guard(c, FrameHooks.Update);
     private static readonly Action<Component> s_lateUpdate = c => Guard(c, FrameHooks.LateUpdate);
     private static readonly Action<Component> s_fixedUpdate = c => Guard(c, FrameHooks.FixedUpdate);
@@ -155,7 +156,7 @@ public sealed class GameHost : IDisposable
             {
                 case FrameHooks.Update: c.Update(); break;
                 case FrameHooks.LateUpdate: c.LateUpdate(); break;
-                default: c.FixedUpdate(); break;
+                case FrameHooks.FixedUpdate: c.FixedUpdate(); break;
             }
         }
         catch (Exception e)

@@ -4,7 +4,9 @@ namespace Playhouse.Engine.Storage;
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, StoredValue> _entries = new(StringComparer.Ordinal);
+    // The writes of the open batch (null outside one), in one dictionary reused by every batch.
     private Dictionary<string, StoredValue?> _batch;
+    private readonly Dictionary<string, StoredValue?> _batchEntries = new(StringComparer.Ordinal);
     private int _batchDepth;
 
     public int CommitCount { get; private set; }
@@ -50,7 +52,11 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public IDisposable BeginBatch()
     {
-        if (_batchDepth++ == 0) _batch = new Dictionary<string, StoredValue?>(StringComparer.Ordinal);
+        if (_batchDepth++ == 0)
+        {
+            _batchEntries.Clear();
+            _batch = _batchEntries;
+        }
         return new BatchScope(this);
     }
 
@@ -62,6 +68,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         foreach (var (k, v) in batch)
             if (v.HasValue) _entries[k] = v.Value;
             else _entries.Remove(k);
+        batch.Clear();
         CommitCount++;
     }
 

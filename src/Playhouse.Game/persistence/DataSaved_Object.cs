@@ -11,8 +11,6 @@ namespace Playhouse.Game.Persistence;
 /// </remarks>
 public static class DataSaved_Object
 {
-    private const string None = UtilGame.Child_None;
-
     public const string KEY_Object_Position = "KEY_Object_Position_";
     public const string KEY_Object_Scale = "KEY_Object_Scale_";
     public const string KEY_Object_Rotation = "KEY_Object_Rotation_";
@@ -36,56 +34,59 @@ public static class DataSaved_Object
 
     private static readonly Vector2 s_defaultScale = new(1, 1);
 
-    /// <summary>The logical key of an entry, or null when there is no object key.</summary>
+    /// <summary>
+    /// The stored key of an entry (the logical key, prefix + key text, composed with child "none"), or
+    /// null when there is no object key. Composed once per entry and object (see <see cref="Stored_Key_Texts"/>).
+    /// </summary>
     private static string Key(string prefix, Model_Key_Object key) =>
-        key is null ? null : prefix + key.Get_String_Key_Object();
+        key is null ? null : Stored_Key_Texts.Entry_Key(prefix, key);
 
     private static int Get_Int(string prefix, Model_Key_Object key, int defualt)
     {
         var k = Key(prefix, key);
-        return k == null ? defualt : UtilGame.GetDataInt(k, defualt, None);
+        return k == null ? defualt : UtilGame.Plain_Get_Int(k, defualt);
     }
 
     private static void Set_Int(string prefix, Model_Key_Object key, int value)
     {
         var k = Key(prefix, key);
-        if (k != null) UtilGame.SetDataInt(k, value, None);
+        if (k != null) UtilGame.Plain_Set_Int(k, value);
     }
 
     private static bool Get_Bool(string prefix, Model_Key_Object key, bool defualt)
     {
         var k = Key(prefix, key);
-        return k == null ? defualt : UtilGame.GetDataBool(k, defualt, None);
+        return k == null ? defualt : UtilGame.Plain_Get_Bool(k, defualt);
     }
 
     private static void Set_Bool(string prefix, Model_Key_Object key, bool value)
     {
         var k = Key(prefix, key);
-        if (k != null) UtilGame.SetDataBool(k, value, None);
+        if (k != null) UtilGame.Plain_Set_Bool(k, value);
     }
 
     private static string Get_Text(string prefix, Model_Key_Object key, string defualt)
     {
         var k = Key(prefix, key);
-        return k == null ? defualt : UtilGame.GetDataString(k, defualt, None);
+        return k == null ? defualt : UtilGame.Plain_Get_String(k, defualt);
     }
 
     private static void Set_Text(string prefix, Model_Key_Object key, string value)
     {
         var k = Key(prefix, key);
-        if (k != null) UtilGame.SetDataString(k, value, None);
+        if (k != null) UtilGame.Plain_Set_String(k, value);
     }
 
     private static bool Has(string prefix, Model_Key_Object key)
     {
         var k = Key(prefix, key);
-        return k != null && UtilGame.isHashkeyData(k, None);
+        return k != null && UtilGame.Plain_Has(k);
     }
 
     private static void Delete(string prefix, Model_Key_Object key)
     {
         var k = Key(prefix, key);
-        if (k != null) UtilGame.DeleteKeyData(k, None);
+        if (k != null) UtilGame.Plain_Delete(k);
     }
 
     // ----- placement ---------------------------------------------------------------------------------
@@ -94,40 +95,40 @@ public static class DataSaved_Object
     public static void Set_Object_Position(Model_Key_Object key, Vector3 position)
     {
         var k = Key(KEY_Object_Position, key);
-        if (k != null) UtilGame.SetDataVector2(k, new Vector2(position.X, position.Y), None);
+        if (k != null) UtilGame.Plain_Set_Vector2(k, new Vector2(position.X, position.Y));
     }
 
     /// <summary>The stored position with z = 0; (0, 0, 0) without a record.</summary>
     public static Vector3 Get_Object_Position(Model_Key_Object key)
     {
         var k = Key(KEY_Object_Position, key);
-        return k == null ? Vector3.Zero : new Vector3(UtilGame.GetDataVector2(k, Vector2.Zero, None), 0);
+        return k == null ? Vector3.Zero : new Vector3(UtilGame.Plain_Get_Vector2(k, Vector2.Zero), 0);
     }
 
     public static void Set_Object_Scale(Model_Key_Object key, Vector3 scale)
     {
         var k = Key(KEY_Object_Scale, key);
-        if (k != null) UtilGame.SetDataVector3(k, new Vector2(scale.X, scale.Y), None);
+        if (k != null) UtilGame.Plain_Set_Vector3(k, new Vector2(scale.X, scale.Y));
     }
 
     /// <summary>The stored scale as (x, y, 0); (1, 1, 0) without an entry.</summary>
     public static Vector3 Get_Object_Scale(Model_Key_Object key)
     {
         var k = Key(KEY_Object_Scale, key);
-        return new Vector3(k == null ? s_defaultScale : UtilGame.GetDataVector3(k, s_defaultScale, None), 0);
+        return new Vector3(k == null ? s_defaultScale : UtilGame.Plain_Get_Vector3(k, s_defaultScale), 0);
     }
 
     /// <summary>Stores the x and y Euler angles; the z angle is not kept.</summary>
     public static void Set_Object_Rotation(Model_Key_Object key, Vector3 rotation)
     {
         var k = Key(KEY_Object_Rotation, key);
-        if (k != null) UtilGame.SetDataVector3(k, new Vector2(rotation.X, rotation.Y), None);
+        if (k != null) UtilGame.Plain_Set_Vector3(k, new Vector2(rotation.X, rotation.Y));
     }
 
     public static Vector3 Get_Object_Rotation(Model_Key_Object key)
     {
         var k = Key(KEY_Object_Rotation, key);
-        return new Vector3(k == null ? Vector2.Zero : UtilGame.GetDataVector3(k, Vector2.Zero, None), 0);
+        return new Vector3(k == null ? Vector2.Zero : UtilGame.Plain_Get_Vector3(k, Vector2.Zero), 0);
     }
 
     public static void Set_Is_In_Recycle_Bin(Model_Key_Object key, bool value) => Set_Bool(KEY_Is_In_Recycle_Bin, key, value);
@@ -195,6 +196,13 @@ public static class DataSaved_Object
     /// <summary>The children as the stored key texts, unchanged.</summary>
     public static List<string> Get_Object_All_Children(Model_Key_Object key, bool is_Str) =>
         MyExtensions.Convert_String_To_ListInt(Get_Text(KEY_Object_All_Children, key, ""), Split_Children);
+
+    /// <summary>
+    /// Whether the stored children read as exactly <paramref name="children"/> (ordinal), as
+    /// <see cref="Get_Object_All_Children(Model_Key_Object, bool)"/> would give them, without building that list.
+    /// </summary>
+    public static bool Check_Same_All_Children(Model_Key_Object key, IReadOnlyList<string> children) =>
+        MyExtensions.Check_Same_As_ListInt(Get_Text(KEY_Object_All_Children, key, ""), Split_Children, children);
 
     public static void Set_Object_All_Children(Model_Key_Object key, List<Model_Key_Object> children)
     {

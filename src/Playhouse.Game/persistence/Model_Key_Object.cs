@@ -34,8 +34,12 @@ public sealed class Model_Key_Object : IEquatable<Model_Key_Object>
     }
 
     /// <summary>The key text: kind, variant and instance in decimal joined by "_" (10_0_0).</summary>
-    public string Get_String_Key_Object() =>
-        string.Create(CultureInfo.InvariantCulture, $"{(int)m_Type_Object}_{(int)m_Type_Sub_Object}_{(int)m_Type_Sub_Object_2}");
+    /// <remarks>Asked for on every save and registry lookup, so it comes from <see cref="Stored_Key_Texts"/>.</remarks>
+    public string Get_String_Key_Object() => Stored_Key_Texts.Key_Text(this);
+
+    /// <summary>The key text of three numbers (10_0_0); the one place that says how a key is written.</summary>
+    public static string Format_Key_Text(int type_Object, int type_Sub_Object, int type_Sub_Object_2) =>
+        string.Create(CultureInfo.InvariantCulture, $"{type_Object}_{type_Sub_Object}_{type_Sub_Object_2}");
 
     /// <summary>
     /// Reads a key text. Empty text gives none; missing pieces leave 0 (12_3 is (12, 3, 0)); a piece that
@@ -44,12 +48,18 @@ public sealed class Model_Key_Object : IEquatable<Model_Key_Object>
     public static Model_Key_Object Get_Model_Key_Object(string text)
     {
         if (string.IsNullOrEmpty(text)) return null;
-        var pieces = text.Split('_');
-        var numbers = new int[3];
-        for (int i = 0; i < numbers.Length && i < pieces.Length; i++)
+        // Piece by piece over the text rather than split into strings: every stored parent is read this way.
+        Span<int> numbers = stackalloc int[3];
+        numbers.Clear();
+        var rest = text.AsSpan();
+        for (int i = 0; i < numbers.Length; i++)
         {
-            if (!int.TryParse(pieces[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out numbers[i]))
+            int cut = rest.IndexOf('_');
+            var piece = cut < 0 ? rest : rest[..cut];
+            if (!int.TryParse(piece, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out numbers[i]))
                 return null;
+            if (cut < 0) break;
+            rest = rest[(cut + 1)..];
         }
         return new Model_Key_Object(numbers[0], numbers[1], numbers[2]);
     }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Playhouse.Game.Persistence;
 
 /// <summary>Stored text forms of lists, and integer time stamps of dates.</summary>
@@ -8,6 +10,8 @@ public static partial class MyExtensions
     public static string Convert_ListInt_To_String<T>(IList<T> list, string split)
     {
         if (list == null || list.Count == 0) return "";
+        // Children lists are saved with every move: joined straight from the list, with no enumerator.
+        if (list is List<string> texts) return string.Join(split, CollectionsMarshal.AsSpan(texts));
         return string.Join(split, list.Select(e => e?.ToString() ?? ""));
     }
 
@@ -26,6 +30,26 @@ public static partial class MyExtensions
         }
         result.AddRange(input.Split(split[0]));
         return result;
+    }
+
+    /// <summary>
+    /// Whether <see cref="Convert_String_To_ListInt"/> would cut <paramref name="input"/> into exactly the
+    /// texts of <paramref name="list"/> (ordinal, a null text matching nothing), walking the pieces in place.
+    /// </summary>
+    public static bool Check_Same_As_ListInt(string input, string split, IReadOnlyList<string> list)
+    {
+        if (string.IsNullOrEmpty(input)) return list.Count == 0;
+        if (string.IsNullOrEmpty(split) || !input.Contains(split))
+            return list.Count == 1 && string.Equals(list[0], input, StringComparison.Ordinal);
+        var rest = input.AsSpan();
+        for (int i = 0; ; i++)
+        {
+            int cut = rest.IndexOf(split[0]);
+            var piece = cut < 0 ? rest : rest[..cut];
+            if (i >= list.Count || list[i] is not { } text || !piece.SequenceEqual(text)) return false;
+            if (cut < 0) return i == list.Count - 1;
+            rest = rest[(cut + 1)..];
+        }
     }
 
     /// <summary>

@@ -96,4 +96,22 @@ public static class UtilGame
     public static bool Plain_Has(string key) => Store.Has(key);
     public static int Plain_Get_Int(string key, int defualt) => Store.GetInt(key, defualt);
     public static void Plain_Set_Int(string key, int value) => Store.SetInt(key, value);
+
+    // The rest of the plain accessors serve keys that are already composed (see Stored_Key_Texts); each
+    // stores exactly what its composing twin above stores.
+    public static bool Plain_Get_Bool(string key, bool defualt) => Store.GetBool(key, defualt);
+    public static void Plain_Set_Bool(string key, bool value) => Store.SetBool(key, value);
+    public static string Plain_Get_String(string key, string defualt) => Store.GetText(key, defualt);
+    public static void Plain_Set_String(string key, string value) => Store.SetText(key, value ?? "");
+    public static Vector2 Plain_Get_Vector2(string key, Vector2 defualt) => Store.GetVector2(key, defualt);
+    public static void Plain_Set_Vector2(string key, Vector2 value) => Store.SetVector2(key, value);
+
+    public static Vector2 Plain_Get_Vector3(string key, Vector2 defualt)
+    {
+        var v = Store.GetVector3(key, new Vector3(defualt, 0));
+        return new Vector2(v.X, v.Y);
+    }
+
+    public static void Plain_Set_Vector3(string key, Vector2 value) => Store.SetVector3(key, new Vector3(value, 0));
+    public static void Plain_Delete(string key) => Store.Delete(key);
 }

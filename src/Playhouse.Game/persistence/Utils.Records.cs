@@ -60,39 +60,47 @@ public static partial class Utils
     /// cleared; the children are written whole when any of them differs. The writes of one record land
     /// together.
     /// </summary>
+    /// <remarks>
+    /// Each field is compared with its own stored entry rather than with a whole record read back first:
+    /// a release saves three records, and building the stored side of each (with its children list) was
+    /// most of what a drop allocated. Every field is a separate entry, so comparing and writing them one
+    /// by one gives what comparing them all first gave.
+    /// </remarks>
     public static void Save_Model_Tile_Object(Model_Key_Object key, Model_Tile_Object record)
     {
         if (key is null || record is null) return;
         using var batch = UtilGame.Begin_Batch();
-        var stored = Get_Model_Tile_Object_Saved(key);
 
-        if (record.m_Order_In_Layer != stored.m_Order_In_Layer)
+        if (record.m_Order_In_Layer != DataSaved_Object.Get_Object_Order_In_Layer(key))
             DataSaved_Object.Set_Object_Order_In_Layer(key, record.m_Order_In_Layer);
         // A record without a layer name is on the default layer, which is also what a missing entry reads as.
         var layer = record.m_Sorting_Layer ?? DataSaved_Object.Default_Sorting_Layer;
-        if (layer != stored.m_Sorting_Layer)
+        if (layer != DataSaved_Object.Get_Sorting_Layer(key))
             DataSaved_Object.Set_Sorting_Layer(key, layer);
         // The position entry is what makes an object "have a record": a first save writes it even at
         // (0, 0), or an object that stands at its parent's origin would never come into being.
-        if (record.m_Posision != stored.m_Posision || !DataSaved_Object.Check_Contain_Key_Position(key))
+        if (record.m_Posision != DataSaved_Object.Get_Object_Position(key) || !DataSaved_Object.Check_Contain_Key_Position(key))
             DataSaved_Object.Set_Object_Position(key, record.m_Posision);
-        if (record.m_Scale != stored.m_Scale)
+        if (record.m_Scale != DataSaved_Object.Get_Object_Scale(key))
             DataSaved_Object.Set_Object_Scale(key, record.m_Scale);
-        if (record.m_Rotation != stored.m_Rotation)
+        if (record.m_Rotation != DataSaved_Object.Get_Object_Rotation(key))
             DataSaved_Object.Set_Object_Rotation(key, record.m_Rotation);
-        if (record.m_Is_In_Recycle_Bin != stored.m_Is_In_Recycle_Bin)
+        if (record.m_Is_In_Recycle_Bin != DataSaved_Object.Get_Is_In_Recycle_Bin(key))
             DataSaved_Object.Set_Is_In_Recycle_Bin(key, record.m_Is_In_Recycle_Bin);
-        if (record.m_Id_Color != stored.m_Id_Color)
+        if (record.m_Id_Color != DataSaved_Object.Get_Object_Color(key))
             DataSaved_Object.Set_Object_Color(key, record.m_Id_Color);
-        if (record.m_Status_Object != stored.m_Status_Object)
+        if (record.m_Status_Object != DataSaved_Object.Get_Status_Object(key))
             DataSaved_Object.Set_Status_Object(key, record.m_Status_Object);
-        // The stored side always carries a freshly read key, so a record's parent is always written.
+        // The parent is written whenever the record has one (an unchanged entry costs the store no commit).
         if (record.m_Type_Object_Parent is not null)
             DataSaved_Object.Set_Object_Parent(key, record.m_Type_Object_Parent);
-        var children = record.m_All_Children ?? new List<string>();
-        if (!children.SequenceEqual(stored.m_All_Children, StringComparer.Ordinal))
+        var children = record.m_All_Children ?? s_no_Children;
+        if (!DataSaved_Object.Check_Same_All_Children(key, children))
             DataSaved_Object.Set_Object_All_Children(key, children);
     }
+
+    // Never changed: a record without a list saves as one without children.
+    private static readonly List<string> s_no_Children = new();
 
     /// <summary>
     /// Runs a group of record saves so they commit together. A move from one parent to another saves the

@@ -127,10 +127,25 @@ public sealed class Data_Manager : Singleton<Data_Manager>
 
     private void Open_Room()
     {
+        Collect_Garbage_Of_Loading();
         m_Is_Room_Opened = true;
         m_Time_Room_Opened = Time.Time;
         Log.Info("======> Room loaded");
         Room_Opened?.Invoke(m_Type_Scene);
+    }
+
+    /// <summary>
+    /// The room has just been built: thousands of new objects that live as long as the room, all still in
+    /// the collector's youngest generation. Left alone, the first two collections in play each move all
+    /// of them (5 to 10 ms each, at whatever moment they come, often in the middle of a drop); done here,
+    /// behind the loading panel, they leave the collections in play next to nothing to move.
+    /// </summary>
+    private static void Collect_Garbage_Of_Loading()
+    {
+        // A collection moves what survives one generation up: the second takes the room to the oldest
+        // generation, which the short collections in play do not look at.
+        GC.Collect();
+        GC.Collect();
     }
 
     private void Set_Load_Done()

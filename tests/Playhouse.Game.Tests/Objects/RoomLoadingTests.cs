@@ -36,6 +36,21 @@ public class RoomLoadingTests
         Assert.True(Game_Assets.Current.m_Live_Data_Load_Data_Done.Value);
     }
 
+    // The room's objects live as long as the room: collected into the oldest generation while the loading
+    // panel still shows, so the first collections in play have nothing of the room to move.
+    [Fact]
+    public void The_room_is_in_the_oldest_generation_when_it_opens()
+    {
+        using var room = new RoomRun().Enter_Room();
+        Base_Object floor = null;
+        room.Manager.Room_Opened += _ => floor = room.Get(Type_Object.Room_Normal_F1);
+        room.Game.Until(() => room.Manager.m_Is_Room_Opened);
+
+        Assert.NotNull(floor);
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(floor));
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(floor.Node));
+    }
+
     [Fact]
     public void A_room_where_one_object_never_reports_opens_after_three_seconds()
     {

@@ -88,6 +88,28 @@ public class GlobalKeysTests
     public void Text_to_lists(string text, string[] list) =>
         Assert.Equal(list, MyExtensions.Convert_String_To_ListInt(text, "|"));
 
+    // The save compares a record's children with the stored text in place; it must agree with cutting
+    // the text into a list and comparing that, empty and damaged pieces included.
+    [Theory]
+    [InlineData("", new string[0], true)]
+    [InlineData("", new[] { "" }, false)]
+    [InlineData("7", new[] { "7" }, true)]
+    [InlineData("7", new[] { "7", "8" }, false)]
+    [InlineData("7|8", new[] { "7", "8" }, true)]
+    [InlineData("7|8", new[] { "7" }, false)]
+    [InlineData("7|8", new[] { "7", "9" }, false)]
+    [InlineData("7|8", new[] { "7", null }, false)]
+    [InlineData("7|", new[] { "7", "" }, true)]
+    [InlineData("7|", new[] { "7" }, false)]
+    [InlineData("|", new[] { "", "" }, true)]
+    [InlineData("1||2", new[] { "1", "", "2" }, true)]
+    [InlineData("10_0_0|11_0_0", new[] { "10_0_0", "11_0_0" }, true)]
+    public void Stored_children_compare_as_the_list_they_read_as(string text, string[] list, bool same)
+    {
+        Assert.Equal(same, MyExtensions.Check_Same_As_ListInt(text, "|", list));
+        Assert.Equal(same, MyExtensions.Convert_String_To_ListInt(text, "|").SequenceEqual(list, StringComparer.Ordinal));
+    }
+
     [Fact]
     public void Day_difference_counts_calendar_days()
     {

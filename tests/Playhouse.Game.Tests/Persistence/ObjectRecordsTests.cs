@@ -1,3 +1,4 @@
+using Playhouse.Engine.Core;
 using Playhouse.Engine.Storage;
 using Playhouse.Game.Catalogues;
 using Playhouse.Game.Persistence;
@@ -40,6 +41,20 @@ public class ObjectRecordsTests
         Assert.Equal(new[] { S(logical) }, store.Writes);
         Assert.True(store.TryGet(S(logical), out var value));
         Assert.Equal(kind, value.Kind);
+    }
+
+    // Entry keys are composed once and kept per thread; a later game on the same thread with another
+    // identity must still get keys of its own.
+    [Fact]
+    public void Entry_keys_carry_the_running_games_own_identity()
+    {
+        foreach (var package in new[] { "org.one", "org.two", "org.one" })
+        {
+            using var host = new GameHost(app: new AppInfo { PackageIdentifier = package });
+            DataSaved_Object.Set_Object_Color(Sofa, 4);
+            Assert.Equal(new[] { "KEY_Object_Color_10_0_0_none_" + package }, host.Store.All().Select(e => e.Key));
+            Assert.Equal(4, DataSaved_Object.Get_Object_Color(Sofa));
+        }
     }
 
     [Fact]

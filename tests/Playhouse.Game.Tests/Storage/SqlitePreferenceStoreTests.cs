@@ -45,11 +45,23 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         ("", StoredValue.Text("the empty key is a key too")),
     };
 
-    [Fact]
-    public void EveryKindSurvivesReopeningBitForBit()
+    // Written one commit each, in one batch, and in two batches one after the other: a batch's writes
+    // share the store's encoding buffers and its pending list, and nothing may carry over between them.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EveryKindSurvivesReopeningBitForBit(int batches)
     {
         using (var store = new SqlitePreferenceStore(_path))
-            foreach (var (key, value) in s_cases) store.Set(key, value);
+        {
+            int perBatch = batches == 0 ? 1 : (s_cases.Length + batches - 1) / batches;
+            foreach (var group in s_cases.Chunk(perBatch))
+            {
+                using var batch = batches == 0 ? null : store.BeginBatch();
+                foreach (var (key, value) in group) store.Set(key, value);
+            }
+        }
 
         using var reopened = new SqlitePreferenceStore(_path);
         var mismatches = new List<string>();
@@ -179,6 +191,42 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal("table", reopened.GetText("parent", null));
         Assert.False(reopened.Has("child"));
         Assert.Equal(new Vector2(3, 4), reopened.GetVector2("position", default));
+    }
+
+    // Checkpoints run on the store's own thread, never in a commit: after enough commits the database
+    // file itself holds them (a copy of it alone, without the WAL, reads them back), and the WAL goes at close.
+    [Fact]
+    public void CommitsReachTheDatabaseFileInTheBackgroundAndTheWalGoesAtClose()
+    {
+        var store = new SqlitePreferenceStore(_path);
+        for (int i = 0; i < SqlitePreferenceStore.Checkpoint_Every_Commits; i++) store.SetInt($"field_{i}", i);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (store.CheckpointCount == 0 && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(10);
+        Assert.Equal(1, store.CheckpointCount);
+
+        string fileAlone = _folder.File("file-alone.db");
+        File.Copy(_path, fileAlone);
+        using (var copy = new SqlitePreferenceStore(fileAlone))
+            Assert.Equal(SqlitePreferenceStore.Checkpoint_Every_Commits, copy.All().Count(e => e.Key.StartsWith("field_")));
+
+        store.SetInt("after", 1);
+        store.Dispose();
+        Assert.False(File.Exists(_path + "-wal"));
+        using var reopened = new SqlitePreferenceStore(_path);
+        Assert.Equal(1, reopened.GetInt("after", 0));
+    }
+
+    [Fact]
+    public void ASecondStoreOnAHeldFileIsRefusedUntilTheFirstCloses()
+    {
+        var first = new SqlitePreferenceStore(_path);
+        first.SetInt("key_coin", 3);
+
+        Assert.Throws<StoreInUseException>(() => new SqlitePreferenceStore(_path));
+
+        first.Dispose();
+        using var second = new SqlitePreferenceStore(_path);
+        Assert.Equal(3, second.GetInt("key_coin", 0));
     }
 
     [Fact]

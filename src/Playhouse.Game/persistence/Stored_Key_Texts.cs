@@ -1,0 +1,74 @@
+using System.Runtime.CompilerServices;
+
+namespace Playhouse.Game.Persistence;
+
+/// <summary>
+/// The key texts of object keys (10_0_0) and the stored keys of their entries (field prefix + key text +
+/// "_none_" + package identifier), each composed once and then handed out again. Every save of a room
+/// object reads and writes about a dozen entries, and a release saves three objects: composing those
+/// texts anew each time was most of what a drop allocated.
+/// </summary>
+/// <remarks>
+/// The texts are pure functions of the numbers (and, for entries, of the package identifier), so a cached
+/// text can never go stale; the caches are per thread because each thread runs its own game
+/// (<see cref="GameHost.Current"/> is per thread too). They are bounded: a game has a few hundred objects,
+/// and a cache that somehow fills up is simply started again.
+/// </remarks>
+public static class Stored_Key_Texts
+{
+    /// <summary>More than the house's objects times their entry kinds; reaching it only costs a fresh start.</summary>
+    public const int Max_Cached = 16384;
+
+    private readonly record struct Entry(string Prefix, int Kind, int Variant, int Instance);
+
+    // Field prefixes are the persistence classes' constants, so the prefix is matched by reference: no
+    // hashing of its characters per lookup. Another string with the same characters only misses the
+    // cache and gets its own (equal) text.
+    private sealed class By_Prefix_Reference : IEqualityComparer<Entry>
+    {
+        public static readonly By_Prefix_Reference Instance = new();
+
+        public bool Equals(Entry a, Entry b) =>
+            ReferenceEquals(a.Prefix, b.Prefix) && a.Kind == b.Kind && a.Variant == b.Variant && a.Instance == b.Instance;
+
+        public int GetHashCode(Entry e) => HashCode.Combine(RuntimeHelpers.GetHashCode(e.Prefix), e.Kind, e.Variant, e.Instance);
+    }
+
+    [ThreadStatic] private static Dictionary<(int, int, int), string> t_key_Texts;
+    [ThreadStatic] private static Dictionary<Entry, string> t_entry_Keys;
+    [ThreadStatic] private static string t_package;
+
+    /// <summary>The key text of <paramref name="key"/>: kind, variant and instance in decimal joined by "_".</summary>
+    public static string Key_Text(Model_Key_Object key)
+    {
+        var numbers = ((int)key.m_Type_Object, (int)key.m_Type_Sub_Object, (int)key.m_Type_Sub_Object_2);
+        var texts = t_key_Texts ??= new Dictionary<(int, int, int), string>();
+        if (texts.TryGetValue(numbers, out var text)) return text;
+        if (texts.Count >= Max_Cached) texts.Clear();
+        text = Model_Key_Object.Format_Key_Text(numbers.Item1, numbers.Item2, numbers.Item3);
+        texts.Add(numbers, text);
+        return text;
+    }
+
+    /// <summary>
+    /// The stored key of the entry <paramref name="prefix"/> of <paramref name="key"/>, exactly as
+    /// <see cref="UtilGame.Compose_Key"/> makes it from the logical key (prefix + key text) and child "none".
+    /// </summary>
+    public static string Entry_Key(string prefix, Model_Key_Object key)
+    {
+        var package = GameHost.Current.App.PackageIdentifier;
+        var keys = t_entry_Keys ??= new Dictionary<Entry, string>(By_Prefix_Reference.Instance);
+        if (!string.Equals(package, t_package, StringComparison.Ordinal))
+        {
+            // Another game on this thread, with another identity: none of the old texts are its keys.
+            keys.Clear();
+            t_package = package;
+        }
+        var entry = new Entry(prefix, (int)key.m_Type_Object, (int)key.m_Type_Sub_Object, (int)key.m_Type_Sub_Object_2);
+        if (keys.TryGetValue(entry, out var stored)) return stored;
+        if (keys.Count >= Max_Cached) keys.Clear();
+        stored = UtilGame.Compose_Key(prefix + Key_Text(key), UtilGame.Child_None);
+        keys.Add(entry, stored);
+        return stored;
+    }
+}

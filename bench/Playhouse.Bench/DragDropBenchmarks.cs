@@ -32,9 +32,14 @@ public class DragDropBenchmarks
     {
         public Config()
         {
-            AddJob(Job.Default.WithStrategy(RunStrategy.Monitoring).WithInvocationCount(1).WithUnrollFactor(1)
+            var gesture = Job.Default.WithStrategy(RunStrategy.Monitoring).WithInvocationCount(1).WithUnrollFactor(1)
                 .WithWarmupCount(10).WithIterationCount(100).WithGcForce(false)
-                .WithOutlierMode(OutlierMode.DontRemove).WithId("gesture"));
+                .WithOutlierMode(OutlierMode.DontRemove);
+            AddJob(gesture.WithId("gesture"));
+            // The same with every method compiled once, fully optimised, at its first call: the first hundred
+            // or so gestures of a run are when the runtime promotes the drag's methods to optimised code,
+            // and on a busy machine that work shows as rare frames of several milliseconds.
+            AddJob(gesture.WithEnvironmentVariable("DOTNET_TieredCompilation", "0").WithId("gesture-no-tiering"));
             AddColumn(StatisticColumn.Median, StatisticColumn.Max);
         }
     }

@@ -24,12 +24,12 @@ public sealed class RotateTimeline : CurveTimeline
     }
 }
 
-/// <summary>Moves a bone: each key's (x, y) is added to the bone's setup position.</summary>
-public sealed class TranslateTimeline : CurveTimeline
+/// <summary>A bone timeline whose keys are (x, y) pairs, interpolated together.</summary>
+public abstract class BonePairTimeline : CurveTimeline
 {
     private readonly float[] _xy;
 
-    internal TranslateTimeline(int boneIndex, float[] times, float[] xy, CurveKind[] curves, float[] bezier)
+    private protected BonePairTimeline(int boneIndex, float[] times, float[] xy, CurveKind[] curves, float[] bezier)
         : base(times, curves, bezier)
     {
         BoneIndex = boneIndex;
@@ -49,38 +49,37 @@ public sealed class TranslateTimeline : CurveTimeline
             x += (_xy[i + 2] - x) * a;
             y += (_xy[i + 3] - y) * a;
         }
-        var bone = skeleton.Bones[BoneIndex];
+        Apply(skeleton.Bones[BoneIndex], x, y);
+    }
+
+    private protected abstract void Apply(Bone bone, float x, float y);
+}
+
+/// <summary>Moves a bone: each key's (x, y) is added to the bone's setup position.</summary>
+public sealed class TranslateTimeline : BonePairTimeline
+{
+    internal TranslateTimeline(int boneIndex, float[] times, float[] xy, CurveKind[] curves, float[] bezier)
+        : base(boneIndex, times, xy, curves, bezier)
+    {
+    }
+
+    private protected override void Apply(Bone bone, float x, float y)
+    {
         bone.X = bone.Data.X + x;
         bone.Y = bone.Data.Y + y;
     }
 }
 
 /// <summary>Scales a bone: each key's (x, y) multiplies the bone's setup scale.</summary>
-public sealed class ScaleTimeline : CurveTimeline
+public sealed class ScaleTimeline : BonePairTimeline
 {
-    private readonly float[] _xy;
-
     internal ScaleTimeline(int boneIndex, float[] times, float[] xy, CurveKind[] curves, float[] bezier)
-        : base(times, curves, bezier)
+        : base(boneIndex, times, xy, curves, bezier)
     {
-        BoneIndex = boneIndex;
-        _xy = xy;
     }
 
-    public int BoneIndex { get; }
-
-    internal override void Pose(Skeleton skeleton, float time)
+    private protected override void Apply(Bone bone, float x, float y)
     {
-        int f = Locate(time, out float a);
-        if (f < 0) return;
-        int i = f * 2;
-        float x = _xy[i], y = _xy[i + 1];
-        if (a != 0)
-        {
-            x += (_xy[i + 2] - x) * a;
-            y += (_xy[i + 3] - y) * a;
-        }
-        var bone = skeleton.Bones[BoneIndex];
         bone.ScaleX = bone.Data.ScaleX * x;
         bone.ScaleY = bone.Data.ScaleY * y;
     }

@@ -1,17 +1,28 @@
+using Playhouse.Engine.Audio;
+
 namespace Playhouse.Game.Objects;
 
 /// <summary>
-/// The named sounds room objects play (landings, the bin), through the run's <see cref="SoundManager"/>.
-/// A test can listen instead by setting <see cref="Player"/>.
+/// The named sounds room objects play (landings, the bin, lamps, taps), through the run's
+/// <see cref="SoundManager"/>; loops (a running tap, the shower) play on the object's own source. A test
+/// can listen instead by setting <see cref="Player"/> and <see cref="Loop_Player"/>.
 /// </summary>
 public static class Object_Sound
 {
     [ThreadStatic] private static Action<string> t_player;
+    [ThreadStatic] private static Action<string, bool> t_loop_player;
 
     public static Action<string> Player
     {
         get => t_player;
         set => t_player = value;
+    }
+
+    /// <summary>Hears every loop start (name, true) and stop (name, false).</summary>
+    public static Action<string, bool> Loop_Player
+    {
+        get => t_loop_player;
+        set => t_loop_player = value;
     }
 
     public static void Play(string sound_Name)
@@ -20,5 +31,23 @@ public static class Object_Sound
         if (t_player != null) t_player(sound_Name);
         else if (SoundManager.Instance != null) SoundManager.Instance.PlaySound(sound_Name);
         else Log.Info("======> Sound : " + sound_Name);
+    }
+
+    /// <summary>Loops the clip on <paramref name="source"/> unless it already loops that clip.</summary>
+    public static void Play_Loop(string sound_Name, AudioSource source)
+    {
+        if (string.IsNullOrEmpty(sound_Name) || source == null) return;
+        t_loop_player?.Invoke(sound_Name, true);
+        var sounds = SoundManager.Instance;
+        if (sounds == null) return;
+        if (source.IsPlaying && source.Loop && sounds.soundDictionary.TryGetValue(sound_Name, out var data) && source.Clip == data.soundClip) return;
+        sounds.PlaySound(sound_Name, source, true);
+    }
+
+    public static void Stop_Loop(string sound_Name, AudioSource source)
+    {
+        if (source == null) return;
+        if (source.IsPlaying) t_loop_player?.Invoke(sound_Name, false);
+        source.Stop();
     }
 }

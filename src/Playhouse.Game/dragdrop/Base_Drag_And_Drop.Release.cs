@@ -47,8 +47,9 @@ public sealed partial class Base_Drag_And_Drop
         else if (start.Get_Is_In_Recycle_Bin() && !start.Get_Has_Character_In_Child())
         {
             Log.Info("======> Get_Is_In_Recycle_Bin Off");
+            // The throw saves the object itself; saving it again would bring back the record of one
+            // that is destroyed for good.
             start.Move_Into_Recycle_Bin();
-            start.Save_Data();
         }
         else if (!Release_Inside_Room())
         {

@@ -1,9 +1,6 @@
 namespace Playhouse.Game.Objects;
 
-/// <summary>
-/// What a room object asks of the door behaviour beside it. Doors are built later; until then no object
-/// carries one and every door question answers "not a door".
-/// </summary>
+/// <summary>What a room object asks of the door behaviour beside it (a sliding door's rail, where drops go).</summary>
 public interface IDoor_Controller
 {
     /// <summary>The slide axis; <see cref="Type_Door_Slide.None"/> for a door that swings.</summary>
@@ -16,4 +13,7 @@ public interface IDoor_Controller
 
     /// <summary>The object that receives what is dropped onto the door (a cupboard behind its door), or none.</summary>
     Model_Key_Object Get_Parent_Door();
+
+    /// <summary>The finger let the door go (after pushing it along the rail, or a tap).</summary>
+    void On_Released_On_Rail() { }
 }

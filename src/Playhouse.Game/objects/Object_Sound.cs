@@ -39,7 +39,13 @@ public static class Object_Sound
         if (string.IsNullOrEmpty(sound_Name) || source == null) return;
         t_loop_player?.Invoke(sound_Name, true);
         var sounds = SoundManager.Instance;
-        if (sounds == null) return;
+        // Marked as looping even when nothing can sound (no sound player, sounds switched off), so the
+        // stop that follows knows a loop was asked for.
+        if (sounds == null)
+        {
+            source.Loop = true;
+            return;
+        }
         if (source.IsPlaying && source.Loop && sounds.soundDictionary.TryGetValue(sound_Name, out var data) && source.Clip == data.soundClip) return;
         sounds.PlaySound(sound_Name, source, true);
     }
@@ -47,7 +53,8 @@ public static class Object_Sound
     public static void Stop_Loop(string sound_Name, AudioSource source)
     {
         if (source == null) return;
-        if (source.IsPlaying) t_loop_player?.Invoke(sound_Name, false);
+        if (source.IsPlaying || source.Loop) t_loop_player?.Invoke(sound_Name, false);
+        source.Loop = false;
         source.Stop();
     }
 }

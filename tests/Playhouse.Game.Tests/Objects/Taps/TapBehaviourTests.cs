@@ -1,0 +1,189 @@
+using Playhouse.Engine.Core;
+using Playhouse.Engine.Storage;
+using Playhouse.Game.Catalogues;
+using Playhouse.Game.Objects;
+using Playhouse.Game.Persistence;
+using Playhouse.Game.Tests.DragDrop;
+
+namespace Playhouse.Game.Tests.Objects.Taps;
+
+/// <summary>Lamps, switches and taps answering a child's taps in the small room, and what the store keeps.</summary>
+public class TapBehaviourTests
+{
+    private static readonly Model_Key_Object Lamp_A = new((int)Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, 0, 0);
+    private static readonly Model_Key_Object Lamp_B = new((int)Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, 0, 1);
+    private static readonly Model_Key_Object Switch = new((int)Type_Object.Room_Normal_F1_LV6_Living_Room_Ceiling_Lights, 0, 0);
+    private static readonly Model_Key_Object Tap_Key = new((int)Type_Object.Room_Normal_F1_Water_Tap, 0, 0);
+
+    private static Drag_Room Room_With(IPreferenceStore store, params (Type_Object Kind, Model_Prefap Template)[] templates)
+    {
+        var room = new Drag_Room(store);
+        foreach (var (kind, template) in templates) room.Template(kind, template);
+        return room;
+    }
+
+    private static Status_Object Stored(Drag_Room room, Model_Key_Object key)
+    {
+        room.Host.MakeCurrent();
+        return DataSaved_Object.Get_Status_Object(key);
+    }
+
+    [Fact]
+    public void A_lamp_never_switched_starts_on_and_three_taps_go_off_on_off_with_its_light_and_sound_following()
+    {
+        using var heard = new Heard();
+        using var room = Room_With(null, (Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Tap_Room.Lamp()));
+        room.Place(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Drag_Room.Floor_Key, 0, Drag_Room.Floor_Y);
+        room.Open();
+        var lamp = room.Get(Lamp_A);
+        Assert.True(Find_Child(lamp, "Light").ActiveSelf);
+
+        var seen = new List<(Status_Object, bool)>();
+        for (int i = 0; i < 3; i++)
+        {
+            room.Tap(Tap_Room.Middle(lamp));
+            room.Seconds(0.3f);
+            seen.Add((Stored(room, Lamp_A), Find_Child(lamp, "Light").ActiveSelf));
+        }
+
+        Assert.Equal(new[] { (Status_Object.Off, false), (Status_Object.On, true), (Status_Object.Off, false) }, seen);
+        Assert.Equal(new[] { "Light Off", "Light On", "Light Off" }, heard.Sounds);
+    }
+
+    [Fact]
+    public void A_four_state_object_goes_round_zero_to_three_and_back_to_zero()
+    {
+        using var room = Room_With(null, (Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps,
+            Tap_Room.Lamp("Base_Multi_State_On_Click", new() { ["m_Max_Sprite"] = 4 })));
+        room.Place(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Drag_Room.Floor_Key, 0, Drag_Room.Floor_Y);
+        room.Open();
+        var lamp = room.Get(Lamp_A);
+
+        var states = new List<int>();
+        for (int i = 0; i < 4; i++)
+        {
+            room.Tap(Tap_Room.Middle(lamp));
+            room.Seconds(0.3f);
+            states.Add((int)Stored(room, Lamp_A));
+        }
+        Assert.Equal(new[] { 1, 2, 3, 0 }, states);
+    }
+
+    [Fact]
+    public void A_switch_connected_to_two_lamps_gives_both_its_new_state_and_both_sound()
+    {
+        using var heard = new Heard();
+        var lamp = Tap_Room.Lamp();
+        var light_Switch = Tap_Room.Lamp(fields: new()
+        {
+            ["m_All_Object_Connects"] = new[] { Lamp_A.Get_String_Key_Object(), Lamp_B.Get_String_Key_Object() },
+            ["m_SoundOnName"] = "Switch On",
+            ["m_SoundOffName"] = "Switch Off",
+        });
+        using var room = Room_With(null, (Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, lamp), (Type_Object.Room_Normal_F1_LV6_Living_Room_Ceiling_Lights, light_Switch));
+        room.Place(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Drag_Room.Floor_Key, -4, Drag_Room.Floor_Y);
+        room.Place(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Drag_Room.Floor_Key, 4, Drag_Room.Floor_Y, instance: 1);
+        room.Place(Type_Object.Room_Normal_F1_LV6_Living_Room_Ceiling_Lights, Drag_Room.Floor_Key, 0, Drag_Room.Floor_Y);
+        room.Open();
+
+        room.Tap(Tap_Room.Middle(room.Get(Switch)));
+        room.Seconds(0.3f);
+
+        Assert.Equal(Status_Object.Off, Stored(room, Switch));
+        Assert.Equal(Status_Object.Off, Stored(room, Lamp_A));
+        Assert.Equal(Status_Object.Off, Stored(room, Lamp_B));
+        Assert.False(Find_Child(room.Get(Lamp_B), "Light").ActiveSelf);
+        Assert.Equal(new[] { "Switch Off", "Light Off", "Light Off" }, heard.Sounds);
+    }
+
+    [Theory]
+    [InlineData("Base_Click", 7, Status_Object.On)]
+    [InlineData("Light_OnClick", -3, Status_Object.On)]
+    [InlineData("Light_OnClick", 2, Status_Object.On)]
+    public void A_stored_state_the_object_does_not_have_reads_as_its_default_and_is_written_back(string behaviour, int stored, Status_Object expected)
+    {
+        var store = new MemoryPreferenceStore();
+        using var room = Room_With(store, (Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Tap_Room.Lamp(behaviour)));
+        room.Place(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Drag_Room.Floor_Key, 0, Drag_Room.Floor_Y);
+        DataSaved_Object.Set_Status_Object(Lamp_A, stored);
+        room.Open();
+
+        var click = (Base_Click)room.Get(Lamp_A).Get_Base_Click();
+        Assert.Equal(expected, click.Get_Status_Object());
+        Assert.Equal(expected, Stored(room, Lamp_A));
+    }
+
+    [Fact]
+    public void A_running_tap_loops_its_sound_and_water_and_opens_its_zone_and_after_a_restart_runs_again_without_the_open_sound()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var heard = new Heard())
+        using (var room = Room_With(store, (Type_Object.Room_Normal_F1_Water_Tap, Tap_Room.Water_Tap())))
+        {
+            room.Place(Type_Object.Room_Normal_F1_Water_Tap, Drag_Room.Floor_Key, 0, Drag_Room.Floor_Y);
+            DataSaved_Object.Set_Status_Object(Tap_Key, Status_Object.Off);
+            room.Open();
+            var tap = room.Get(Tap_Key);
+            var water = Find_Child(tap, "Water").GetComponent<Particle_Effect>();
+            Assert.False(Find_Child(tap, "Zone").ActiveSelf);
+            heard.Clear();
+
+            room.Tap(Tap_Room.Middle(tap));
+            room.Seconds(0.5f);
+            Assert.Equal(Status_Object.On, Stored(room, Tap_Key));
+            Assert.Equal(new[] { "Tap Open", "+Sink Loop" }, heard.Sounds);
+            Assert.True(Find_Child(tap, "Zone").ActiveSelf);
+            Assert.True(water.Get_Is_Emitting());
+            Assert.True(water.Get_Live_Count() > 0);
+        }
+
+        using (var heard = new Heard())
+        using (var again = Room_With(store, (Type_Object.Room_Normal_F1_Water_Tap, Tap_Room.Water_Tap())))
+        {
+            again.Open();
+            var tap = again.Get(Tap_Key);
+            Assert.Contains("+Sink Loop", heard.Sounds);
+            Assert.DoesNotContain("Tap Open", heard.Sounds);
+            Assert.True(Find_Child(tap, "Water").GetComponent<Particle_Effect>().Get_Is_Emitting());
+            heard.Clear();
+
+            again.Tap(Tap_Room.Middle(tap));
+            again.Seconds(2f);
+            Assert.Equal(new[] { "Tap Close", "-Sink Loop" }, heard.Sounds);
+            Assert.False(Find_Child(tap, "Zone").ActiveSelf);
+            // The last drops fall out of the spout; nothing keeps coming.
+            Assert.False(Find_Child(tap, "Water").GetComponent<Particle_Effect>().Get_Is_Emitting());
+        }
+    }
+
+    [Theory]
+    [InlineData(15, 45, 30, 247.5f, 87f)]
+    [InlineData(0, 0, 0, 360f, 360f)]
+    [InlineData(12, 30, 0, 345f, 180f)]
+    public void The_clock_hands_show_the_time(int hour, int minute, int second, float hourAngle, float minuteAngle)
+    {
+        var host = new Playhouse.Engine.Core.GameHost(new MemoryPreferenceStore(), new Playhouse.Engine.Core.AppInfo(), 1);
+        try
+        {
+            host.MakeCurrent();
+            var node = new Node("Clock");
+            var hourHand = new Node("Hour");
+            var minuteHand = new Node("Minute");
+            var clock = new Clock_Controller { m_Hour_Hand = hourHand, m_Minute_Hand = minuteHand };
+            clock.Show_Time(new DateTime(2026, 12, 25, hour, minute, second));
+            Assert.Equal(hourAngle, hourHand.LocalEulerAngles.Z, 2);
+            Assert.Equal(minuteAngle, minuteHand.LocalEulerAngles.Z, 2);
+        }
+        finally
+        {
+            host.Dispose();
+        }
+    }
+
+    public static Node Find_Child(Base_Object o, string name)
+    {
+        foreach (var child in o.Node.Children)
+            if (child.Name == name) return child;
+        throw new InvalidOperationException($"{o} has no child {name}");
+    }
+}

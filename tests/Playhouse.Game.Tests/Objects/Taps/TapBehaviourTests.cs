@@ -33,7 +33,7 @@ public class TapBehaviourTests
     {
         using var heard = new Heard();
         using var room = Room_With(null, (Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Tap_Room.Lamp()));
-        room.Place(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Drag_Room.Floor_Key, 0, Drag_Room.Floor_Y);
+        room.Place(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Drag_Room.Floor_Key, 0, 0);
         room.Open();
         var lamp = room.Get(Lamp_A);
         Assert.True(Find_Child(lamp, "Light").ActiveSelf);
@@ -55,7 +55,7 @@ public class TapBehaviourTests
     {
         using var room = Room_With(null, (Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps,
             Tap_Room.Lamp("Base_Multi_State_On_Click", new() { ["m_Max_Sprite"] = 4 })));
-        room.Place(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Drag_Room.Floor_Key, 0, Drag_Room.Floor_Y);
+        room.Place(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Drag_Room.Floor_Key, 0, 0);
         room.Open();
         var lamp = room.Get(Lamp_A);
 
@@ -81,9 +81,9 @@ public class TapBehaviourTests
             ["m_SoundOffName"] = "Switch Off",
         });
         using var room = Room_With(null, (Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, lamp), (Type_Object.Room_Normal_F1_LV6_Living_Room_Ceiling_Lights, light_Switch));
-        room.Place(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Drag_Room.Floor_Key, -4, Drag_Room.Floor_Y);
-        room.Place(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Drag_Room.Floor_Key, 4, Drag_Room.Floor_Y, instance: 1);
-        room.Place(Type_Object.Room_Normal_F1_LV6_Living_Room_Ceiling_Lights, Drag_Room.Floor_Key, 0, Drag_Room.Floor_Y);
+        room.Place(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Drag_Room.Floor_Key, -4, 0);
+        room.Place(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Drag_Room.Floor_Key, 4, 0, instance: 1);
+        room.Place(Type_Object.Room_Normal_F1_LV6_Living_Room_Ceiling_Lights, Drag_Room.Floor_Key, 0, 0);
         room.Open();
 
         room.Tap(Tap_Room.Middle(room.Get(Switch)));
@@ -104,7 +104,7 @@ public class TapBehaviourTests
     {
         var store = new MemoryPreferenceStore();
         using var room = Room_With(store, (Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Tap_Room.Lamp(behaviour)));
-        room.Place(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Drag_Room.Floor_Key, 0, Drag_Room.Floor_Y);
+        room.Place(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Drag_Room.Floor_Key, 0, 0);
         DataSaved_Object.Set_Status_Object(Lamp_A, stored);
         room.Open();
 
@@ -120,7 +120,7 @@ public class TapBehaviourTests
         using (var heard = new Heard())
         using (var room = Room_With(store, (Type_Object.Room_Normal_F1_Water_Tap, Tap_Room.Water_Tap())))
         {
-            room.Place(Type_Object.Room_Normal_F1_Water_Tap, Drag_Room.Floor_Key, 0, Drag_Room.Floor_Y);
+            room.Place(Type_Object.Room_Normal_F1_Water_Tap, Drag_Room.Floor_Key, 0, 0);
             DataSaved_Object.Set_Status_Object(Tap_Key, Status_Object.Off);
             room.Open();
             var tap = room.Get(Tap_Key);

@@ -43,6 +43,8 @@ public class Light_OnClick : Base_Multi_State_On_Click
             if (dark != null) dark.SetActive(!on);
         if (is_From_Click) Object_Sound.Play(m_Status_Object == Status_Object.Off ? m_SoundOffName : m_SoundOnName);
 
+        // Until its object has loaded the light stands at its template's place, not in its room.
+        if (m_Model_Key_Object == null) return;
         var room = Get_Room_Lights();
         if (room == null) return;
         if (m_Is_Main_Light)

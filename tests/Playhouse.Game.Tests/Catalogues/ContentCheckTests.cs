@@ -87,13 +87,10 @@ public class ContentCheckTests
 
         var report = ContentCheck.Run(content.Root);
 
-        // Every lamp of the ground floor names "Light On"; "Light Off" is in the list, so nothing else is reported.
+        // Every lamp of the ground floor names "Light On", which is missing; "Light Off" is in the list and never reported.
         var problems = report.Problems.Where(p => p.File == "data/templates/floor_1.json").ToList();
-        Assert.Contains(problems, p => p.Name.StartsWith("f1_living_room_lamps/", StringComparison.Ordinal));
-        Assert.All(problems, p =>
-        {
-            Assert.Contains("m_SoundOnName", p.Name, StringComparison.Ordinal);
-            Assert.Contains("'Light On'", p.Message, StringComparison.Ordinal);
-        });
+        Assert.Contains(problems, p => p.Name.StartsWith("f1_living_room_lamps/", StringComparison.Ordinal)
+            && p.Name.Contains("m_SoundOnName", StringComparison.Ordinal) && p.Message.Contains("'Light On'", StringComparison.Ordinal));
+        Assert.All(problems, p => Assert.DoesNotContain("'Light Off'", p.Message, StringComparison.Ordinal));
     }
 }

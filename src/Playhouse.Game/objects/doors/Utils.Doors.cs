@@ -12,3 +12,15 @@ public static partial class Utils
         _ => Type_Direction.Left,
     };
 }
+
+public static partial class Utils
+{
+    /// <summary>The standard animation name of a door: "open", "open-idle", "close", "close-idle"; "open" for anything else.</summary>
+    public static string Get_Name_Anim_Door(Type_Anim_Door type_Anim_Door) => type_Anim_Door switch
+    {
+        Type_Anim_Door.Open_Idle => "open-idle",
+        Type_Anim_Door.Close => "close",
+        Type_Anim_Door.Close_Idle => "close-idle",
+        _ => "open",
+    };
+}

@@ -30,7 +30,7 @@ public class ContentCheckTests
         // behaviour and field names are the code's
         { "data/templates/floor_1.json", "\"Collider_Detect_Drop\"", "\"Collider_Detect_Dorp\"", "data/templates/floor_1.json", "Collider_Detect_Dorp" },
         { "data/templates/floor_1.json", "\"m_Is_Door\"", "\"m_Is_Dor\"", "data/templates/floor_1.json", "Base_Object.m_Is_Dor" },
-        { "data/behaviours-todo.txt", "\nLight_OnClick\n", "\n", "data/templates/floor_1.json", "f1_living_room_lamps/Object.Light_OnClick" },
+        { "data/behaviours-todo.txt", "\nObject_Interact_With_Character\n", "\n", "data/templates/floor_1.json", "f1_sofa/Object.Object_Interact_With_Character" },
     };
 
     [Theory]
@@ -96,7 +96,7 @@ public class ContentCheckTests
         Assert.True(report.Is_Clean, report.ToString());
         Assert.Contains(report.Behaviours_To_Build, p => p.Name.EndsWith("Base_Object.m_Is_Swinging_Door", StringComparison.Ordinal));
         // One entry per missing behaviour, however many templates carry it.
-        Assert.Single(report.Behaviours_To_Build, p => p.Message.Contains("'Light_OnClick'", StringComparison.Ordinal));
+        Assert.Single(report.Behaviours_To_Build, p => p.Message.Contains("'Object_Interact_With_Character'", StringComparison.Ordinal));
     }
 
     [Fact]

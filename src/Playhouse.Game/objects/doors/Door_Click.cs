@@ -1,7 +1,7 @@
 namespace Playhouse.Game.Objects;
 
 /// <summary>The tap of a sliding door: it opens a closed door and closes an open one, with the door's sounds.</summary>
-public class Door_Click : Base_Click
+public class Door_Click : Base_Click, ISilent_Pick_Up
 {
     public Door_Controller m_Door_Controller;
     public string m_OpenDoorSoundName;

@@ -7,7 +7,7 @@ namespace Playhouse.Game.Objects;
 /// ceiling light of a room) also darkens its part of the room while it is off, and a lamp glows more
 /// strongly when the main light nearest to it is off.
 /// </summary>
-public class Light_OnClick : Base_Multi_State_On_Click
+public class Light_OnClick : Base_Multi_State_On_Click, ISilent_Pick_Up
 {
     public bool m_Is_Main_Light;
 

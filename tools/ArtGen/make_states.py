@@ -1,16 +1,25 @@
 """State pictures and light effects of the things a child taps: the shade a room gets when its main
 light is off, the glow of a lamp in the dark, and the other states of tappable objects.
 Run: python3 tools/ArtGen/make_states.py  (writes into content/art)."""
+import json
+import math
 import os
 import sys
 
 sys.dont_write_bytecode = True  # keep the tools folder free of caches
 
-from svgkit import Svg, dark, light, n
+from svgkit import Svg, dark, light, n, leaf, pot, OUTLINE_SMALL
+import f1_entrance
+import f1_garden
+import f1_kitchen
+import f1_living
+from make_f1 import ROSE, TEAL, YELLOW, CORAL, LAVENDER, GREEN, WOOD, save as save_f1
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), '..', '..'))
 ART = os.path.join(ROOT, 'content', 'art')
 FX = os.path.join(ART, 'fx')
+PLANT = os.path.join(ART, 'room', 'plant')
+RIG = os.path.join(ROOT, 'content', 'rig')
 
 CENTRE = '0.5 0.5'
 
@@ -35,9 +44,132 @@ def lamp_glow():
     s.save(FX, 'lamp_glow')
 
 
+# ---- the other states of the ground floor's pieces (drawn by the floor's own generators) ------------
+
+def ground_floor_states():
+    f1_living.recycle_bin(True)
+    f1_living.candle('Decor_Candle_1', ROSE, 50, True)
+    f1_living.candle('Decor_Candle_2', light(TEAL, 0.3), 34, True)
+    f1_entrance.door_ceiling_light(False)
+    f1_entrance.lamp_stair(False)
+    f1_garden.lamp_garden(True)
+    f1_kitchen.gas_cooker(True)
+
+
+# ---- the planted flower ----------------------------------------------------------------------------
+
+FLOWER_STEPS = 11
+STEM = '#6CBF45'
+
+
+def flower_step(step):
+    """One step of the flower growing in a planting hole: a sprout, leaves, a bud, then the open bloom."""
+    w, h = 70, 110
+    s = Svg(w, h, '0.5 0', OUTLINE_SMALL)
+    g = min(1.0, (step + 1) / 6.0)                     # height grows until the bloom opens
+    top = h - 8 - 80 * g
+    s.ellipse(35, h - 5, 16, 5, '#8A5A3A', stroke=False)
+    s.line('M35 %sV%s' % (n(h - 6), n(top + 6)), dark(STEM, 0.15), 6)
+    s.line('M35 %sV%s' % (n(h - 6), n(top + 6)), STEM, 3.5)
+    leaves = min(3, 1 + step // 2)
+    for k in range(leaves):
+        y = h - 14 - k * 20 * g
+        side = 1 if k % 2 == 0 else -1
+        leaf(s, 35, y, 16 + 4 * g, 30 if side > 0 else 150, GREEN)
+    if step >= 2:
+        bud = 6 + 2 * min(step, 4)
+        if step < 5:
+            s.ellipse(35, top + 2, bud * 0.6, bud, ROSE)
+            s.path('M%s %sQ35 %s %s %s' % (n(35 - bud * 0.6), n(top + 6), n(top + 14), n(35 + bud * 0.6), n(top + 6)), GREEN, sw=2)
+        else:
+            petals = 6
+            r = 11 + min(step - 5, 3)
+            for k in range(petals):
+                a = k * 2 * math.pi / petals
+                s.circle(35 + r * math.cos(a), top + r * math.sin(a), r * 0.7, ROSE, sw=2.5)
+            s.circle(35, top, r * 0.55, YELLOW, sw=2.5)
+    elif step >= 0:
+        s.circle(35, top + 4, 4, light(GREEN, 0.3), sw=2)
+    s.save(PLANT, 'flower_step_%d' % step)
+
+
+def flower_grown():
+    """The grown flowers, lifted out of the planter in a little pot of their own."""
+    w, h = 110, 150
+    s = Svg(w, h, '0.5 0', OUTLINE_SMALL)
+    s.shadow(55, 146, 34, 4)
+    for x, tilt, colour, top in ((30, 1, LAVENDER, 46), (55, 0, ROSE, 26), (80, -1, CORAL, 42)):
+        s.line('M55 108Q%s %s %s %s' % (n(55 + (x - 55) * 0.3), n(80), n(x), n(top + 8)), dark(STEM, 0.15), 6)
+        s.line('M55 108Q%s %s %s %s' % (n(55 + (x - 55) * 0.3), n(80), n(x), n(top + 8)), STEM, 3.5)
+        for k in range(6):
+            a = k * math.pi / 3
+            s.circle(x + 10 * math.cos(a), top + 10 * math.sin(a), 7.5, colour, sw=2.5)
+        s.circle(x, top, 6, YELLOW, sw=2.5)
+    leaf(s, 50, 100, 22, 150, GREEN)
+    leaf(s, 60, 98, 22, 30, GREEN)
+    pot(s, 55, 146, 54, 40, CORAL)
+    s.save(PLANT, 'flower_grown')
+
+
+# ---- door rigs: a leaf that swings on its hinge ------------------------------------------------------
+
+def door_rig(name, art, w, h, hinge_left, leaf_tint='#C9D6E0'):
+    """The door's picture turns on its hinge edge: seen from the front it narrows to a strip as it opens."""
+    edge = -w / 2 if hinge_left else w / 2
+    centre = w / 2 if hinge_left else -w / 2
+    opened = 0.16
+    rig = {
+        'name': name,
+        'bones': [{'name': 'root'}, {'name': 'hinge', 'parent': 'root', 'x': round(edge, 3), 'y': 0}],
+        'slots': [{'name': 'leaf', 'bone': 'hinge', 'attachment': 'leaf'}],
+        'skins': {'default': {'leaf': {'leaf': {'art': art, 'x': round(centre, 3), 'y': round(h / 2, 3)}}}},
+        'animations': {
+            'close-idle': {'duration': 1, 'bones': {'hinge': {'scale': [{'time': 0, 'x': 1, 'y': 1}]}},
+                           'slots': {'leaf': {'color': [{'time': 0, 'color': '#FFFFFF'}]}}},
+            'open-idle': {'duration': 1, 'bones': {'hinge': {'scale': [{'time': 0, 'x': opened, 'y': 1}]}},
+                          'slots': {'leaf': {'color': [{'time': 0, 'color': leaf_tint}]}}},
+            'open': {'duration': 0.4,
+                     'bones': {'hinge': {'scale': [{'time': 0, 'x': 1, 'y': 1, 'curve': [0.3, 0.6, 0.4, 1]},
+                                                   {'time': 0.4, 'x': opened, 'y': 1}]}},
+                     'slots': {'leaf': {'color': [{'time': 0, 'color': '#FFFFFF'}, {'time': 0.4, 'color': leaf_tint}]}}},
+            'close': {'duration': 0.45,
+                      'bones': {'hinge': {'scale': [{'time': 0, 'x': opened, 'y': 1, 'curve': [0.55, 0, 0.9, 0.5]},
+                                                    {'time': 0.32, 'x': 1, 'y': 1},
+                                                    {'time': 0.38, 'x': 0.95, 'y': 1},
+                                                    {'time': 0.45, 'x': 1, 'y': 1}]}},
+                      'slots': {'leaf': {'color': [{'time': 0, 'color': leaf_tint}, {'time': 0.32, 'color': '#FFFFFF'}]}}},
+        },
+    }
+    os.makedirs(RIG, exist_ok=True)
+    with open(os.path.join(RIG, name + '.json'), 'w', newline='\n') as f:
+        f.write(json.dumps(rig, indent=2) + '\n')
+
+
+def art_size(piece):
+    import re
+    with open(os.path.join(ART, piece + '.svg')) as f:
+        m = re.search(r'width="([\d.]+)" height="([\d.]+)"', f.read(400))
+    return float(m.group(1)) / 100, float(m.group(2)) / 100
+
+
+def door_rigs():
+    for name, piece, hinge_left in (('fridge_door_upper', 'Door_Upper_Refrigerator', True),
+                                    ('fridge_door_lower', 'Door_Lower_Refrigerator', True),
+                                    ('sink_door_left', 'Kitchen_Drawer', True),
+                                    ('sink_door_right', 'Kitchen_Drawer_Right', False)):
+        art = 'f1/Room_Normal_F1_' + piece
+        w, h = art_size(art)
+        door_rig(name, art, w, h, hinge_left)
+
+
 def main():
     shade()
     lamp_glow()
+    ground_floor_states()
+    for step in range(FLOWER_STEPS):
+        flower_step(step)
+    flower_grown()
+    door_rigs()
 
 
 if __name__ == '__main__':

@@ -4,8 +4,8 @@ namespace Playhouse.Game.Objects;
 
 /// <summary>
 /// The main lights of a room and the lamps that glow by them. Each main light lights the stretch of the
-/// room nearer to it than to any other main light (the kitchen's pendant the kitchen, the two living-room
-/// lights a half each); switched off, its shade darkens that stretch. Made the first time a light of the
+/// room nearer to it than to any other main light, as far as it reaches (the kitchen's pendant the
+/// kitchen, the two living-room lights a half each); switched off, its shade darkens that stretch. Made the first time a light of the
 /// room shows itself, and dropped with the room's scene.
 /// </summary>
 public sealed class Room_Lights : Component
@@ -45,8 +45,9 @@ public sealed class Room_Lights : Component
         for (int i = 0; i < byX.Count; i++)
         {
             float x = byX[i].Node.Position.X;
-            float left = i == 0 ? roomLeft : (byX[i - 1].Node.Position.X + x) / 2f;
-            float right = i == byX.Count - 1 ? roomRight : (byX[i + 1].Node.Position.X + x) / 2f;
+            float reach = byX[i].m_Dark_Reach;
+            float left = MathF.Max(i == 0 ? roomLeft : (byX[i - 1].Node.Position.X + x) / 2f, x - reach);
+            float right = MathF.Min(i == byX.Count - 1 ? roomRight : (byX[i + 1].Node.Position.X + x) / 2f, x + reach);
             foreach (var dark in byX[i].m_Obj_Dark)
             {
                 if (dark == null) continue;

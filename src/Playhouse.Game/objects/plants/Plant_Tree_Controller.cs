@@ -56,6 +56,22 @@ public class Plant_Tree_Controller : Component, IPlant_Tree_Controller
         On_Ready_Update_UI();
     }
 
+    /// <summary>The growing plant draws just above the pot's picture, wherever the room puts that picture.</summary>
+    protected override void LateUpdate()
+    {
+        var pot = m_Pot_Picture;
+        if (pot == null) return;
+        foreach (var sprite in m_All_Sprite_Changes)
+        {
+            if (sprite == null) continue;
+            sprite.SortingLayerName = pot.SortingLayerName;
+            sprite.SortingOrder = pot.SortingOrder + 1;
+        }
+    }
+
+    private SpriteRenderer m_Pot_Picture => _pot ??= GetComponent<Base_Object>()?.m_Sprite;
+    private SpriteRenderer _pot;
+
     // The finger let go: the can is no longer held over the pot, and stops pouring even though its
     // trigger, switched off with the gesture, never reports leaving.
     private void On_Drag_Flag_Changed()

@@ -13,11 +13,14 @@ namespace Playhouse.Bench;
 /// clock), the bytes allocated and the collections run during the build. A build is linear when the
 /// figures per object stay flat down the table. Each build gets a fresh game whose set-up (the
 /// catalogue read, the default world written to an in-memory store) is outside the measured part.
-/// Run: dotnet run -c Release --project bench/Playhouse.Bench -- --room-scale [--runs N] [--scales 1,2,4] [--layout apart|beside]
+/// Run: dotnet run -c Release --project bench/Playhouse.Bench -- --room-scale [--runs N] [--scales 1,2,4] [--layout apart|beside] [--alloc-types]
 /// </summary>
 public static class Room_Scale_Loop
 {
     private readonly record struct Sample(int Objects, int Frames, double Cpu_Ms, double Wall_Ms, long Bytes, int Gc0, int Gc1, int Gc2);
+
+    /// <summary>With <c>--alloc-types</c>: what the measured builds allocate, by type.</summary>
+    private static Allocation_Sampler s_sampler;
 
     public static void Run(string[] args)
     {
@@ -29,6 +32,7 @@ public static class Room_Scale_Loop
 
         // One build of every scale first, so that no measured build pays for compiling the code.
         foreach (int scale in scales) Build(content, scale, apart);
+        if (args.Contains("--alloc-types")) s_sampler = new Allocation_Sampler();
 
         Console.WriteLine($"{"scale",5} {"objects",7} {"frames",6} {"cpu ms",8} {"wall ms",8} {"µs/obj",7} {"alloc MB",8} {"KB/obj",7} {"gc 0/1/2",9}");
         foreach (int scale in scales)
@@ -41,6 +45,7 @@ public static class Room_Scale_Loop
             Console.WriteLine($"{scale,4}x {objects,7} {samples[0].Frames,6} {cpu,8:F1} {wall,8:F1} {cpu * 1000 / objects,7:F0} {bytes / 1e6,8:F2} {bytes / 1024 / objects,7:F1} "
                 + $"{Median(samples.Select(s => (double)s.Gc0)),3:F0}/{Median(samples.Select(s => (double)s.Gc1)):F0}/{Median(samples.Select(s => (double)s.Gc2)):F0}");
         }
+        s_sampler?.Report(25);
     }
 
     private static Sample Build(string content, int scale, bool apart)
@@ -59,6 +64,7 @@ public static class Room_Scale_Loop
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         long t0 = Stopwatch.GetTimestamp();
 
+        if (s_sampler != null) s_sampler.On = true;
         host.Scenes.Start((int)Type_Scene.Room_Normal_Floor_1);
         int frames = 0;
         var manager = Data_Manager.Instance;
@@ -69,6 +75,7 @@ public static class Room_Scale_Loop
         }
 
         long t1 = Stopwatch.GetTimestamp();
+        if (s_sampler != null) s_sampler.On = false;
         var cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds;
         var sample = new Sample(objects, frames, cpuMs, (t1 - t0) * 1000.0 / Stopwatch.Frequency,
             GC.GetAllocatedBytesForCurrentThread() - bytes,

@@ -428,7 +428,8 @@ public sealed class PhysicsWorld
 
     private static readonly Comparison<TriggerEvent> s_byKindThenKey = (a, b) =>
     {
-        int k = a.Kind.CompareTo(b.Kind);
+        // As numbers: an enum's own CompareTo boxes its argument, once per comparison.
+        int k = ((int)a.Kind).CompareTo((int)b.Kind);
         return k != 0 ? k : a.Key.CompareTo(b.Key);
     };
 

@@ -44,6 +44,7 @@ public sealed class Data_Manager : Singleton<Data_Manager>
 
     /// <summary>The room screen was opened (by the count or by the safety timer); game time of that moment.</summary>
     public bool m_Is_Room_Opened;
+    private bool m_Is_Open_Scheduled;
     public float m_Time_Room_Opened = -1f;
 
     /// <summary>The room screen's hook: raised each time the room is opened.</summary>
@@ -107,7 +108,10 @@ public sealed class Data_Manager : Singleton<Data_Manager>
     {
         m_Total_Object_Loaded++;
         Loading_Progress?.Invoke(m_Sum_Item_Spawned > 0 ? Math.Min(1f, m_Total_Object_Loaded / (float)m_Sum_Item_Spawned) : 1f);
-        if (m_Total_Object_Loaded < m_Sum_Item_Spawned) return;
+        // Objects that load later (spawned in play, or more than the house expects) count, but the room
+        // opens once.
+        if (m_Total_Object_Loaded < m_Sum_Item_Spawned || m_Is_Open_Scheduled) return;
+        m_Is_Open_Scheduled = true;
 
         m_Tween_Recheck_UI_Loading?.Kill();
         Loading_Progress?.Invoke(1f);
@@ -127,6 +131,8 @@ public sealed class Data_Manager : Singleton<Data_Manager>
 
     private void Open_Room()
     {
+        if (m_Is_Room_Opened) return;
+        Room_Heal.Bring_Objects_Inside(this);
         Collect_Garbage_Of_Loading();
         m_Is_Room_Opened = true;
         m_Time_Room_Opened = Time.Time;

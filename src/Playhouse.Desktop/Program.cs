@@ -135,9 +135,12 @@ public static class Program
     /// <summary>The end of a run: the outputs asked for. 1 when one of them could not be written (said in the log).</summary>
     private static int Finish(GameHost host, CommandLine options)
     {
-        host.Store.Flush();
         bool written = true;
+        // The scene as it was last shown; then the room closes as it would on the way out (what is in the
+        // hand or in the air lands and is saved), and the store is what a next run will read.
         if (options.DumpScene != null) written &= Playhouse.Game.DragDrop.Scene_Dump.Write(options.DumpScene);
+        host.End_Scenes();
+        host.Store.Flush();
         if (options.DumpStore != null) written &= Write_Store_Dump(host, options.DumpStore);
         return written ? 0 : 1;
     }

@@ -61,11 +61,28 @@ public sealed class Data_Manager : Singleton<Data_Manager>
         m_Sum_Item_Spawned = Get_Config()?.Get_All_Object_In_House() ?? 0;
         Return_Objects_From_Recycle_Bin();
         m_Tween_Recheck_UI_Loading = Host.Tweens.DelayedCall(Safety_Seconds, Check_Close_UI_Loading).SetTarget(Node);
+        _on_Scene_Unloading = On_Scene_Unloading;
+        Host.Scenes.SceneUnloading += _on_Scene_Unloading;
     }
 
     protected override void OnDisable()
     {
         m_Tween_Recheck_UI_Loading?.Kill();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_on_Scene_Unloading != null) Host.Scenes.SceneUnloading -= _on_Scene_Unloading;
+        base.OnDestroy();
+    }
+
+    private Action<Scene> _on_Scene_Unloading;
+
+    // The room goes (back home, up the stairs, the end of the run): what is in the hand or in the air lands
+    // first, so the next visit finds it where the player last saw it.
+    private void On_Scene_Unloading(Scene scene)
+    {
+        if (scene == Node.Scene) Room_Settle.Settle_Before_Leaving();
     }
 
     private Data_Config_Object_Default Get_Config() =>

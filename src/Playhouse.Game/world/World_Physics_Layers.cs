@@ -8,6 +8,9 @@ public static class World_Physics_Layers
     /// <summary>Screen-edge zones and stair-door zones: they meet only the drag colliders of carried things.</summary>
     public const int Scene_Zone = 10;
 
+    /// <summary>The houses of the town map, found by a tap's ray.</summary>
+    public const int Town_House = 11;
+
     public static void Configure(PhysicsWorld physics)
     {
         for (int a = 0; a < PhysicsWorld.LayerCount; a++) physics.SetLayersInteract(Scene_Zone, a, false);

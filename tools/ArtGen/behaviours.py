@@ -43,10 +43,13 @@ def trigger(name, offset, size, component=None, tag=None, active=True):
     return n
 
 
-def effect(name, pos, preset, layer='Default_2', order=30002):
+def effect(name, pos, preset, lifetime=None, layer='Default_2', order=30002):
+    fields = {'m_Preset': preset, 'm_Loop': False}
+    if lifetime:
+        fields['m_Lifetime'] = lifetime
     return {'m_Name': name, 'm_Position': [r(pos[0]), r(pos[1])],
             'm_Sprite': {'m_Art': 'fx/drop' if preset != 'Air_Flow' else 'fx/air', 'm_Sorting_Layer': layer, 'm_Order_In_Layer': order},
-            'm_Components': [comp('Particle_Effect', m_Preset=preset, m_Loop=False)]}
+            'm_Components': [{'m_Type': 'Particle_Effect', 'm_Fields': fields}]}
 
 
 def point(name, pos):
@@ -64,12 +67,13 @@ def recycle_bin(w, h):
                trigger('Sensor', (0, h + 0.55), (w * 1.4, 1.3), comp('Recycle_Bin_Collision', m_Recycle_Bin_Controller='@Object'))])
 
 
-def water_tap(w, h, spout):
-    """The stream falls from the spout; the water's zone under it fills what is held there."""
+def water_tap(w, h, spout, fall):
+    """The stream falls from the spout into the basin (`fall` seconds of falling); the water's zone under
+    it fills what is held there."""
     return Extra(
         components=[comp('WaterTap_Controller', m_Collider_Watering='@Object/Water_Zone', showerFXParent='@Object/Water',
                          m_Sound_Status_Open='Tap Open', m_Sound_Status_Close='Tap Close')],
-        nodes=[effect('Water', spout, 'Water_Stream'),
+        nodes=[effect('Water', spout, 'Water_Stream', lifetime=fall),
                trigger('Water_Zone', (spout[0], spout[1] - 0.35), (0.35, 0.5), active=False)])
 
 
@@ -157,7 +161,7 @@ def of(kind, w, h):
     name = kind[len(F1):] if kind.startswith(F1) else kind
     table = {
         'LV5_Recycle_Bin': lambda: recycle_bin(w, h),
-        'Water_Tap': lambda: water_tap(w, h, (0.22, h - 0.3)),
+        'Water_Tap': lambda: water_tap(w, h, (0.22, h - 0.3), 0.2),
         'Door_Upper_Refrigerator': lambda: swing_door('fridge_door_upper', F1 + 'KC2_Fridge/0/0', w, h),
         'Door_Lower_Refrigerator': lambda: swing_door('fridge_door_lower', F1 + 'KC2_Fridge/0/0', w, h),
         'Kitchen_Drawer': lambda: swing_door('sink_door_left', F1 + 'Sink/0/0', w, h, hinge_left=True),

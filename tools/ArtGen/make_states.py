@@ -63,33 +63,31 @@ STEM = '#6CBF45'
 
 
 def flower_step(step):
-    """One step of the flower growing in a planting hole: a sprout, leaves, a bud, then the open bloom."""
-    w, h = 70, 110
-    s = Svg(w, h, '0.5 0', OUTLINE_SMALL)
+    """One step of the flower growing in a planting hole: a sprout, leaves, a bud, then the open bloom.
+    Each picture is cut to the plant and stands on its bottom edge, so the plant grows in place."""
     g = min(1.0, (step + 1) / 6.0)                     # height grows until the bloom opens
-    top = h - 8 - 80 * g
-    s.ellipse(35, h - 5, 16, 5, '#8A5A3A', stroke=False)
-    s.line('M35 %sV%s' % (n(h - 6), n(top + 6)), dark(STEM, 0.15), 6)
-    s.line('M35 %sV%s' % (n(h - 6), n(top + 6)), STEM, 3.5)
+    w, h = round(44 + 26 * g), round(40 + 70 * g)
+    cx, top = w / 2, 24
+    s = Svg(w, h, '0.5 0', OUTLINE_SMALL)
+    s.ellipse(cx, h - 5, min(16, w / 2 - 3), 4.5, '#8A5A3A', stroke=False)
+    s.line('M%s %sV%s' % (n(cx), n(h - 6), n(top + 6)), dark(STEM, 0.15), 6)
+    s.line('M%s %sV%s' % (n(cx), n(h - 6), n(top + 6)), STEM, 3.5)
     leaves = min(3, 1 + step // 2)
     for k in range(leaves):
-        y = h - 14 - k * 20 * g
-        side = 1 if k % 2 == 0 else -1
-        leaf(s, 35, y, 16 + 4 * g, 30 if side > 0 else 150, GREEN)
-    if step >= 2:
-        bud = 6 + 2 * min(step, 4)
-        if step < 5:
-            s.ellipse(35, top + 2, bud * 0.6, bud, ROSE)
-            s.path('M%s %sQ35 %s %s %s' % (n(35 - bud * 0.6), n(top + 6), n(top + 14), n(35 + bud * 0.6), n(top + 6)), GREEN, sw=2)
-        else:
-            petals = 6
-            r = 11 + min(step - 5, 3)
-            for k in range(petals):
-                a = k * 2 * math.pi / petals
-                s.circle(35 + r * math.cos(a), top + r * math.sin(a), r * 0.7, ROSE, sw=2.5)
-            s.circle(35, top, r * 0.55, YELLOW, sw=2.5)
-    elif step >= 0:
-        s.circle(35, top + 4, 4, light(GREEN, 0.3), sw=2)
+        y = h - 12 - k * (h - top - 24) / 3
+        leaf(s, cx, y, 12 + 8 * g, 30 if k % 2 == 0 else 150, GREEN)
+    if step >= 5:
+        r = 11 + min(step - 5, 3)
+        for k in range(6):
+            a = k * math.pi / 3
+            s.circle(cx + r * math.cos(a), top + r * 0.9 * math.sin(a), r * 0.62, ROSE, sw=2.5)
+        s.circle(cx, top, r * 0.55, YELLOW, sw=2.5)
+    elif step >= 2:
+        bud = 5 + 2 * step
+        s.ellipse(cx, top + 2, bud * 0.6, bud, ROSE)
+        s.path('M%s %sQ%s %s %s %s' % (n(cx - bud * 0.6), n(top + 6), n(cx), n(top + 14), n(cx + bud * 0.6), n(top + 6)), GREEN, sw=2)
+    else:
+        s.circle(cx, top + 4, 5, light(GREEN, 0.3), sw=2)
     s.save(PLANT, 'flower_step_%d' % step)
 
 

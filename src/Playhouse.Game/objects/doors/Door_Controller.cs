@@ -24,6 +24,7 @@ public class Door_Controller : Component, IDoor_Controller
     public Base_Object m_Base_Object;
 
     private bool _knowsStartDirection;
+    private Vector3 _pictureAt = new(float.NaN);
 
     protected override void Start()
     {
@@ -47,6 +48,19 @@ public class Door_Controller : Component, IDoor_Controller
         bool closed = m_Base_Object.m_Model_Key_Object != null && m_Base_Object.Get_Status_Object() == Status_Object.Off;
         m_Start_Direction = closed ? Utils.Get_Reflect_Direction(nearer) : nearer;
         _knowsStartDirection = true;
+    }
+
+    /// <summary>
+    /// The door's picture is drawn apart from its object: wherever the door went this frame (pushed along
+    /// the rail by a finger, slid by a tap), its picture follows.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (m_Base_Object == null || !m_Base_Object.Is_Loaded || m_Type_Door_Slide == Type_Door_Slide.None) return;
+        var at = m_Base_Object.Get_Anchor().Position;
+        if (at == _pictureAt) return;
+        _pictureAt = at;
+        m_Base_Object.Loop_Update_Position_Sprite();
     }
 
     // ----- questions of the carry rule ----------------------------------------------------------------------

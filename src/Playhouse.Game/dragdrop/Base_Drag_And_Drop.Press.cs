@@ -6,9 +6,6 @@ namespace Playhouse.Game.DragDrop;
 // 0.15 s later the hold check turns a held press into a lift, or a released one into a tap.
 public sealed partial class Base_Drag_And_Drop
 {
-    // Behaviours whose objects make their own sound when handled (doors, lamps): the pick-up is silent.
-    private static readonly HashSet<string> s_silentPickUp = new(StringComparer.Ordinal) { "Door_Anim_Controller", "Light_OnClick", "Door_Click" };
-
     /// <summary>The press steps. False when the pointer is over the interface and the rest of the frame is skipped.</summary>
     private bool On_Mouse_Down()
     {
@@ -166,9 +163,11 @@ public sealed partial class Base_Drag_And_Drop
         if (!start.Get_Is_Allow_Drag_And_Drop() || start.Get_Is_Character() || !IsAlive(floor) || floor == start) return;
 
         // The object leaves its parent for the floor at once: while carried it belongs to the room. Both
-        // lists change in one commit, so a kill in between cannot leave it in no list at all.
+        // lists and its own parent and place change in one commit: a kill at any moment of the carry finds
+        // it listed once, under the parent its record names, at a place in that parent.
         Log.Info("======> Set_Is_Click_Object : SetParent Get_Floor_Of_Room");
         var key = start.Get_Model_Key_Object();
+        start.Get_Anchor().SetParent(floor.m_Holder_Children, true);
         using (Utils.Begin_Save_Batch())
         {
             var old = IsAlive(m_Parent_Start_Move) ? m_Parent_Start_Move : null;
@@ -179,9 +178,11 @@ public sealed partial class Base_Drag_And_Drop
             }
             floor.Add_Children(key);
             floor.Save_Data();
+            start.Set_Model_Parent(floor.Get_Model_Key_Object());
+            DataSaved_Object.Set_Object_Parent(key, floor.Get_Model_Key_Object());
+            DataSaved_Object.Set_Object_Position(key, start.Get_Anchor().LocalPosition);
         }
         m_Parent_Start_Move = floor;
-        start.Get_Anchor().SetParent(floor.m_Holder_Children, true);
     }
 
     public void Set_Is_Moving(bool is_Moving)
@@ -189,8 +190,8 @@ public sealed partial class Base_Drag_And_Drop
         m_Is_Moving = is_Moving;
         if (!is_Moving || !IsAlive(m_Target_Start_Move)) return;
         var start = m_Target_Start_Move;
-        foreach (var component in start.Node.Components)
-            if (s_silentPickUp.Contains(component.GetType().Name)) return;
+        // Doors and lamps make their own sound when handled.
+        if (start.Node.GetComponent<ISilent_Pick_Up>() != null) return;
         Play_Sound(start.Get_Curr_Type_Object() == Type_Object.Room_Normal_F2_Decor_Duck ? Sound_Pick_Up_Duck : Sound_Pick_Up);
     }
 

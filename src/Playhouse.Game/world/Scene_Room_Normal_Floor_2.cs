@@ -1,0 +1,36 @@
+using Playhouse.Engine.Rendering;
+
+namespace Playhouse.Game.World;
+
+/// <summary>
+/// The upper floor of the normal house, three screens wide: from the left the bathroom, the bedroom, and
+/// the computer corner with the closet and the door to the stairs down at the right end, above the ground
+/// floor's stairs. The floor object brings the walls with it; the scene holds the camera and the managers,
+/// and every object is built from the store, starting from the floor object.
+/// </summary>
+public static class Scene_Room_Normal_Floor_2
+{
+    /// <summary>Half the room's width: three screens of 19.2 units.</summary>
+    public const float Half_Width = 28.8f;
+    public const float Floor_Back_Y = -3.2f;
+
+    /// <summary>The room opens on the bedroom, the middle screen.</summary>
+    public const float Bedroom_X = 0f;
+
+    /// <summary>Where a character carried up the stairs arrives: just inside the stair door.</summary>
+    public static readonly Vector2 Stairs_Door = new(26.2f, -4.3f);
+
+    public static void Build(Scene scene) => Room_Scene.Build(scene, new Room_Scene.Settings
+    {
+        Type_Scene = Type_Scene.Room_Normal_Floor_2,
+        Type_House = Type_House.House_Normal_Floor_2,
+        Floor = Type_Floor.Floor_2,
+        Half_Width = Half_Width,
+        Bottom_Y = -5.3f,
+        Bottom_Y_With_Tray = -3.4f,
+        Top_Y = 5.4f,
+        Camera_Start_X = Bedroom_X,
+        Door_Spawn = Stairs_Door,
+        Background = Color.FromHex("#F9D9E3"),
+    });
+}

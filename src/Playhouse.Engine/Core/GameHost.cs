@@ -78,9 +78,6 @@ public sealed class GameHost : IDisposable
     /// <summary>Draws the frame; null in a headless run.</summary>
     public Action Draw { get; set; }
 
-    /// <summary>True when no window shows the frames (headless runs and tests).</summary>
-    public bool Headless { get; init; } = true;
-
     /// <summary>Raised when nodes are added, removed or reordered (the renderer re-sorts then).</summary>
     public event Action HierarchyChanged;
 
@@ -102,6 +99,8 @@ public sealed class GameHost : IDisposable
     /// 8. end-of-frame coroutine waits;
     /// 9. deferred destroys;
     /// 10. the pending scene switch.
+    /// Within phases 3, 5 and 6 components walk by declared <see cref="Component.UpdateOrder"/>, then by
+    /// activation (<see cref="FrameOrder"/>). A test journals every phase of one frame and holds this order.
     /// </summary>
     public void Step(float deltaSeconds)
     {

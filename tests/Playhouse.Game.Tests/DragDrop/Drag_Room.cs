@@ -84,6 +84,8 @@ public sealed class Drag_Room : IDisposable
         var cameraNode = scene.CreateNode("Main Camera");
         Camera = cameraNode.AddComponent<Camera>();
         Camera_Pan = cameraNode.AddComponent<Room_Camera_Drag>();
+        // As in the game, the dispatcher ticks every room object (and keeps their pictures on them).
+        scene.CreateNode("Update_Manager").AddComponent<Update_Manager>();
         scene.CreateNode("Holder_Sprite").AddComponent<Holder_Sprite>();
 
         var prefaps = new Data_Prefaps();

@@ -56,9 +56,6 @@ public partial class Base_Object
         m_Tile_Character?.Loop_Update_Position_Anim(m_Tmp_Pos, m_Rb != null);
     }
 
-    /// <summary>Puts the picture back at <see cref="m_Tmp_Pos"/> with the object node's turn.</summary>
-    public void Reset_Position_Sprite_Follow_Parent() => Place_Picture();
-
     private void Place_Picture()
     {
         if (m_Sprite == null || m_Sprite.IsDestroyed) return;

@@ -69,6 +69,9 @@ public sealed class GameHost : IDisposable
     public TweenRunner Tweens { get; }
     public PhysicsWorld Physics { get; }
 
+    /// <summary>The game's own state of this run (assets, registries, caches); disposed with the host.</summary>
+    public GameContext Context { get; } = new();
+
     /// <summary>The device clock (local date and time); tests set it to a fixed day.</summary>
     public Func<DateTime> Clock { get; set; } = () => DateTime.Now;
 
@@ -247,6 +250,7 @@ public sealed class GameHost : IDisposable
         }
         finally
         {
+            Context.Dispose();
             t_current = null;
             Store.Dispose();
         }

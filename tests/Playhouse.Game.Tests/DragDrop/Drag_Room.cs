@@ -33,6 +33,7 @@ public sealed class Drag_Room : IDisposable
         Store = store ?? new MemoryPreferenceStore();
         Host = new GameHost(Store, new AppInfo(), seed);
         Game_Assets.Current = new Game_Assets();
+        Test_Behaviours.Register();
         _templates[Type_Object.Room_Normal_F1] = Floor_Template();
     }
 

@@ -5,30 +5,55 @@ namespace Playhouse.Game.Objects;
 /// <summary>
 /// The named sounds room objects play (landings, the bin, lamps, taps), through the run's
 /// <see cref="SoundManager"/>; loops (a running tap, the shower) play on the object's own source. A test
-/// can listen instead by setting <see cref="Player"/> and <see cref="Loop_Player"/>.
+/// can listen instead by setting <see cref="Player"/> and <see cref="Loop_Player"/>, for the running game only.
 /// </summary>
 public static class Object_Sound
 {
-    [ThreadStatic] private static Action<string> t_player;
-    [ThreadStatic] private static Action<string, bool> t_loop_player;
+    private sealed class Listener
+    {
+        public Action<string> Play;
+        public Action<string, bool> Loop;
+    }
+
+    private static Listener Current_Listener(bool make)
+    {
+        var context = GameHost.Current?.Context;
+        if (context == null) return null;
+        var listener = context.Get<Listener>();
+        if (listener == null && make)
+        {
+            listener = new Listener();
+            context.Set(listener);
+        }
+        return listener;
+    }
 
     public static Action<string> Player
     {
-        get => t_player;
-        set => t_player = value;
+        get => Current_Listener(false)?.Play;
+        set
+        {
+            var listener = Current_Listener(value != null);
+            if (listener != null) listener.Play = value;
+        }
     }
 
     /// <summary>Hears every loop start (name, true) and stop (name, false).</summary>
     public static Action<string, bool> Loop_Player
     {
-        get => t_loop_player;
-        set => t_loop_player = value;
+        get => Current_Listener(false)?.Loop;
+        set
+        {
+            var listener = Current_Listener(value != null);
+            if (listener != null) listener.Loop = value;
+        }
     }
 
     public static void Play(string sound_Name)
     {
         if (string.IsNullOrEmpty(sound_Name)) return;
-        if (t_player != null) t_player(sound_Name);
+        var player = Player;
+        if (player != null) player(sound_Name);
         else if (SoundManager.Instance != null) SoundManager.Instance.PlaySound(sound_Name);
         else Log.Info("======> Sound : " + sound_Name);
     }
@@ -37,7 +62,7 @@ public static class Object_Sound
     public static void Play_Loop(string sound_Name, AudioSource source)
     {
         if (string.IsNullOrEmpty(sound_Name) || source == null) return;
-        t_loop_player?.Invoke(sound_Name, true);
+        Loop_Player?.Invoke(sound_Name, true);
         var sounds = SoundManager.Instance;
         // Marked as looping even when nothing can sound (no sound player, sounds switched off), so the
         // stop that follows knows a loop was asked for.
@@ -53,7 +78,7 @@ public static class Object_Sound
     public static void Stop_Loop(string sound_Name, AudioSource source)
     {
         if (source == null) return;
-        if (source.IsPlaying || source.Loop) t_loop_player?.Invoke(sound_Name, false);
+        if (source.IsPlaying || source.Loop) Loop_Player?.Invoke(sound_Name, false);
         source.Loop = false;
         source.Stop();
     }

@@ -33,6 +33,7 @@ public sealed class Drag_Room : IDisposable
         Store = store ?? new MemoryPreferenceStore();
         Host = new GameHost(Store, new AppInfo(), seed);
         Game_Assets.Current = new Game_Assets();
+        Test_Behaviours.Register();
         _templates[Type_Object.Room_Normal_F1] = Floor_Template();
     }
 
@@ -73,6 +74,7 @@ public sealed class Drag_Room : IDisposable
     public Drag_Room Open()
     {
         Host.MakeCurrent();
+        Playhouse.Game.Tests.Objects.Taps.Heard.Listen_To(Host);
         Host.Scenes.Register((int)Type_Scene.Room_Normal_Floor_1, nameof(Type_Scene.Room_Normal_Floor_1), Build);
         Host.Scenes.Start((int)Type_Scene.Room_Normal_Floor_1);
         for (int i = 0; i < 20; i++) Step();
@@ -84,6 +86,8 @@ public sealed class Drag_Room : IDisposable
         var cameraNode = scene.CreateNode("Main Camera");
         Camera = cameraNode.AddComponent<Camera>();
         Camera_Pan = cameraNode.AddComponent<Camera_Movement>();
+        // As in the game, the dispatcher ticks every room object (and keeps their pictures on them).
+        scene.CreateNode("Update_Manager").AddComponent<Update_Manager>();
         scene.CreateNode("Holder_Sprite").AddComponent<Holder_Sprite>();
 
         var prefaps = new Data_Prefaps();

@@ -18,8 +18,6 @@ public sealed class Test_Washer : Component, IWashing_Machine_Controller
 /// <summary>Doors that swing with their rig: taps, their timing, the objects per state, restarts.</summary>
 public class AnimatedDoorTests
 {
-    static AnimatedDoorTests() => Prefap_Builder.Register_Behaviour(nameof(Test_Washer), typeof(Test_Washer));
-
     private static readonly Model_Key_Object Door = new((int)Type_Object.Room_Normal_F1_Door_Upper_Refrigerator, 0, 0);
 
     private static Model_Prefap Door_Template(string behaviour = "Door_Anim_Click", Dictionary<string, object> extra = null)
@@ -44,6 +42,8 @@ public class AnimatedDoorTests
     private static Drag_Room Room(IPreferenceStore store, bool record, Model_Prefap template = null)
     {
         var room = new Drag_Room(store).Template(Type_Object.Room_Normal_F1_Door_Upper_Refrigerator, template ?? Door_Template());
+        room.Host.MakeCurrent();
+        Prefap_Builder.Register_Behaviour(nameof(Test_Washer), typeof(Test_Washer));
         if (record)
         {
             room.Place(Type_Object.Room_Normal_F1_Door_Upper_Refrigerator, Drag_Room.Floor_Key, 0, 0);

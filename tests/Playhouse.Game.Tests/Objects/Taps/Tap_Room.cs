@@ -78,22 +78,32 @@ public static class Tap_Room
     }
 }
 
-/// <summary>Everything the objects of one test played, in order.</summary>
+/// <summary>
+/// Everything the objects of one test played, in order. Made before the room, it listens to the room
+/// the test opens next (the sounds of loading included).
+/// </summary>
 public sealed class Heard : IDisposable
 {
+    [ThreadStatic] private static Heard t_pending;
+
     public readonly List<string> Sounds = new();
 
-    public Heard()
+    public Heard() => t_pending = this;
+
+    /// <summary>The room's game has started: the listener of this thread's test, if any, hears it.</summary>
+    public static void Listen_To(Playhouse.Engine.Core.GameHost host)
     {
-        Object_Sound.Player = s => Sounds.Add(s);
-        Object_Sound.Loop_Player = (s, on) => Sounds.Add((on ? "+" : "-") + s);
+        var heard = t_pending;
+        if (heard == null) return;
+        host.MakeCurrent();
+        Object_Sound.Player = s => heard.Sounds.Add(s);
+        Object_Sound.Loop_Player = (s, on) => heard.Sounds.Add((on ? "+" : "-") + s);
     }
 
     public void Clear() => Sounds.Clear();
 
     public void Dispose()
     {
-        Object_Sound.Player = null;
-        Object_Sound.Loop_Player = null;
+        if (t_pending == this) t_pending = null;
     }
 }

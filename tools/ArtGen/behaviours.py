@@ -157,7 +157,49 @@ def ball():
     return Extra(components=[comp('Ball_Controller', m_Sound='Ball Bounce', m_Number_Bounce=3, m_Percent_First=3)])
 
 
+def multi_state(sound_on='Switch On', sound_off='Switch Off'):
+    """A thing with an on and an off picture (a screen, a computer)."""
+    return Extra(components=[comp('Base_Multi_State_On_Click', m_Max_Sprite=2, m_All_Sprite_Changes=['@Object/Sprite'],
+                                  m_Is_Using_Sound=True, m_Sound_On=sound_on, m_Sound_Off=sound_off)])
+
+
+def window_opens(w, h):
+    """A window a tap opens and shuts; windows are otherwise nothing to press, so it gets a place to press."""
+    return Extra(components=[comp('Base_Sound_Click', m_All_Sprite_Changes=['@Object/Sprite'], m_Sound_Name='Slide Window Close')],
+                 nodes=[{'m_Name': 'Collider_Drag',
+                         'm_Colliders': [{'m_Shape': 'Box', 'm_Layer': 8, 'm_Offset': [0, r(h / 2)], 'm_Size': [r(w * 0.8), r(h * 0.8)]}],
+                         'm_Components': [comp('Collider_Drag_Object', m_Type_Collider_Drag='Collider_Drag',
+                                               m_Collider_Object_Can_Move='@Object/Collider_Move')]}])
+
+
+def squeak():
+    return Extra(components=[comp('Base_Sound_Click', m_Sound_Name='Rubber Duck')])
+
+
+UPSTAIRS = {
+    'Shower': lambda w, h: shower(w, h, (0.29, h - 0.56)),
+    'Water_Tap': lambda w, h: water_tap(w, h, (0.18, h - 0.24), 0.15),
+    'Air_Conditioner': lambda w, h: air_conditioner(w, h),
+    'Recycle_Bin': lambda w, h: recycle_bin(w, h),
+    'Door_Washing_Machine': lambda w, h: swing_door('washing_machine_door', F2 + 'Washing_Machine/0/0', w, h),
+    'Closet_Door_1': lambda w, h: swing_door('closet_door_1', F2 + 'Storage_Box_Fixed/0/0', w, h, hinge_left=True),
+    'Closet_Door_2': lambda w, h: swing_door('closet_door_2', F2 + 'Storage_Box_Fixed/0/0', w, h, hinge_left=False),
+    'Closet_Door_Left': lambda w, h: swing_door('closet_door_left', F2 + 'Storage_Box_Fixed/0/0', w, h, hinge_left=True),
+    'Closet_Door_Right': lambda w, h: swing_door('closet_door_right', F2 + 'Storage_Box_Fixed/0/0', w, h, hinge_left=False),
+    'Bath_Room_Ceiling_Lights': lambda w, h: main_light(10.0),
+    'Ceiling_Lights': lambda w, h: main_light(10.0),
+    'Window_Bathroom': lambda w, h: window_opens(w, h),
+    'Computer_Screen': lambda w, h: multi_state(),
+    'Computer_Case': lambda w, h: multi_state(),
+    'Decor_Basketball': lambda w, h: ball(),
+    'Decor_Duck': lambda w, h: squeak(),
+}
+
+
 def of(kind, w, h):
+    if kind.startswith(F2):
+        make = UPSTAIRS.get(kind[len(F2):])
+        return make(w, h) if make else NONE
     name = kind[len(F1):] if kind.startswith(F1) else kind
     table = {
         'LV5_Recycle_Bin': lambda: recycle_bin(w, h),
@@ -192,6 +234,15 @@ STATUS = {
     F1 + 'Kitchen_Drawer/0/0': 'Off',
     F1 + 'Kitchen_Drawer_Right/0/0': 'Off',
     F1 + 'Water_Tap/0/0': 'Off',
+    F2 + 'Water_Tap/0/0': 'Off',
+    F2 + 'Shower/0/0': 'Off',
+    F2 + 'Air_Conditioner/0/0': 'Off',
+    F2 + 'Door_Washing_Machine/0/0': 'Off',
+    F2 + 'Closet_Door_1/0/0': 'Off',
+    F2 + 'Closet_Door_2/0/0': 'Off',
+    F2 + 'Closet_Door_Left/0/0': 'Off',
+    F2 + 'Closet_Door_Right/0/0': 'Off',
+    F2 + 'Window_Bathroom/0/0': 'Off',
 }
 
 

@@ -13,7 +13,11 @@ import f1_entrance
 import f1_garden
 import f1_kitchen
 import f1_living
-from make_f1 import ROSE, TEAL, YELLOW, CORAL, LAVENDER, GREEN, WOOD, save as save_f1
+import f2_bathroom
+import f2_bedroom
+import f2_study
+from make_f1 import ROSE, TEAL, YELLOW, CORAL, LAVENDER, GREEN, WOOD, WOOD_L, WARM_WHITE
+from make_f2 import save as save_f2
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), '..', '..'))
 ART = os.path.join(ROOT, 'content', 'art')
@@ -54,6 +58,47 @@ def ground_floor_states():
     f1_entrance.lamp_stair(False)
     f1_garden.lamp_garden(True)
     f1_kitchen.gas_cooker(True)
+
+
+def upstairs_states():
+    f2_bathroom.ceiling_light(False)
+    f2_bedroom.lamp_heart(True)
+    f2_bedroom.lamp_moon(True)
+    f2_bedroom.wall_light('Light_Bedroom_1', light(ROSE, 0.4), False)
+    f2_bedroom.wall_light('Light_Bedroom_2', light(ROSE, 0.4), False)
+    f2_study.computer_screen(True)
+    f2_study.computer_case(True)
+    f2_study.ring_light(True)
+    recycle_bin_upstairs_open()
+    window_bathroom_open()
+
+
+def recycle_bin_upstairs_open():
+    """The bedroom's bin with its lid flipped up, as the closed one upstairs is drawn."""
+    w, h = 84, 110
+    s = Svg(w, h, '0.5 0')
+    s.shadow(42, 106, 32, 4)
+    body = light(CORAL, 0.2)
+    s.path('M12 30H72L66 102Q66 106 62 106H22Q18 106 18 102Z', body)
+    for x in (30, 42, 54):
+        s.line('M%s 42V96' % n(x), light(body, 0.35), 4)
+    s.ellipse(42, 30, 30, 5, dark(body, 0.25), stroke=False)
+    s.path('M12 28L18 2L27 4L22 30Z', light(body, 0.2))
+    save_f2(s, 'Recycle_Bin_on')
+
+
+def window_bathroom_open():
+    """The bathroom's round-topped window with its two lower panes swung open to the sky."""
+    s = Svg(170, 190, '0.5 0')
+    s.path('M10 190V80A75 75 0 0 1 160 80V190Z', WARM_WHITE)
+    s.path('M26 176V84A59 59 0 0 1 144 84V176Z', s.grad(0, 30, 0, 176, [(0, '#8FD3FF'), (1, '#DDF3FF')]), stroke=dark(WARM_WHITE, 0.25))
+    s.circle(110, 70, 14, YELLOW, stroke=False, opacity=0.9)
+    s.path('M40 150Q60 138 85 148T132 146V176H40Z', light(GREEN, 0.3), stroke=False)
+    s.line('M26 110H144', WARM_WHITE, 8)
+    s.path('M26 112L8 104V182L26 176Z', light('#BFE6FF', 0.3), stroke=dark(WARM_WHITE, 0.25))
+    s.path('M144 112L162 104V182L144 176Z', light('#BFE6FF', 0.3), stroke=dark(WARM_WHITE, 0.25))
+    s.box(2, 176, 168, 190, WOOD_L, rx=5)
+    save_f2(s, 'Window_Bathroom_on')
 
 
 # ---- the planted flower ----------------------------------------------------------------------------
@@ -151,11 +196,16 @@ def art_size(piece):
 
 
 def door_rigs():
-    for name, piece, hinge_left in (('fridge_door_upper', 'Door_Upper_Refrigerator', True),
-                                    ('fridge_door_lower', 'Door_Lower_Refrigerator', True),
-                                    ('sink_door_left', 'Kitchen_Drawer', True),
-                                    ('sink_door_right', 'Kitchen_Drawer_Right', False)):
-        art = 'f1/Room_Normal_F1_' + piece
+    for name, piece, hinge_left in (('fridge_door_upper', 'f1/Room_Normal_F1_Door_Upper_Refrigerator', True),
+                                    ('fridge_door_lower', 'f1/Room_Normal_F1_Door_Lower_Refrigerator', True),
+                                    ('sink_door_left', 'f1/Room_Normal_F1_Kitchen_Drawer', True),
+                                    ('sink_door_right', 'f1/Room_Normal_F1_Kitchen_Drawer_Right', False),
+                                    ('washing_machine_door', 'f2/Room_Normal_F2_Door_Washing_Machine', True),
+                                    ('closet_door_1', 'f2/Room_Normal_F2_Closet_Door_1', True),
+                                    ('closet_door_2', 'f2/Room_Normal_F2_Closet_Door_2', False),
+                                    ('closet_door_left', 'f2/Room_Normal_F2_Closet_Door_Left', True),
+                                    ('closet_door_right', 'f2/Room_Normal_F2_Closet_Door_Right', False)):
+        art = piece
         w, h = art_size(art)
         door_rig(name, art, w, h, hinge_left)
 
@@ -164,6 +214,7 @@ def main():
     shade()
     lamp_glow()
     ground_floor_states()
+    upstairs_states()
     for step in range(FLOWER_STEPS):
         flower_step(step)
     flower_grown()

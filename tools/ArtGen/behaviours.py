@@ -86,7 +86,7 @@ def shower(w, h, head):
 def air_conditioner(w, h):
     return Extra(
         components=[comp('AirConditioner_Controller', showerFXParent='@Object/Air')],
-        nodes=[effect('Air', (0, -h * 0.85), 'Air_Flow')])
+        nodes=[effect('Air', (0, 0.12), 'Air_Flow')])
 
 
 def swing_door(rig, parent_key, w, h, hinge_left=True):
@@ -119,9 +119,11 @@ def candle():
                                   m_Is_Using_Sound=True, m_SoundOnName='Light On', m_SoundOffName='Light Off')])
 
 
-def main_light(reach):
-    """A ceiling light that lights its stretch of the room; its shade darkens the stretch while it is off."""
-    return Extra(merge={'Light_OnClick': {'m_Is_Main_Light': True, 'm_Obj_Dark': ['@Object/Dark'], 'm_Dark_Reach': reach}},
+def main_light(left, right):
+    """A ceiling light that lights its stretch of the room (from `left` to `right` of it at most, and never
+    past the middle to the next main light); its shade darkens the stretch while it is off."""
+    return Extra(merge={'Light_OnClick': {'m_Is_Main_Light': True, 'm_Obj_Dark': ['@Object/Dark'],
+                                          'm_Dark_Reach_Left': left, 'm_Dark_Reach_Right': right}},
                  nodes=[{'m_Name': 'Dark', 'm_Sprite': {'m_Art': 'fx/shade', 'm_Sorting_Layer': 'Default_2',
                                                         'm_Order_In_Layer': 30000, 'm_Color': '#1E214673'}}])
 
@@ -186,8 +188,9 @@ UPSTAIRS = {
     'Closet_Door_2': lambda w, h: swing_door('closet_door_2', F2 + 'Storage_Box_Fixed/0/0', w, h, hinge_left=False),
     'Closet_Door_Left': lambda w, h: swing_door('closet_door_left', F2 + 'Storage_Box_Fixed/0/0', w, h, hinge_left=True),
     'Closet_Door_Right': lambda w, h: swing_door('closet_door_right', F2 + 'Storage_Box_Fixed/0/0', w, h, hinge_left=False),
-    'Bath_Room_Ceiling_Lights': lambda w, h: main_light(10.0),
-    'Ceiling_Lights': lambda w, h: main_light(10.0),
+    # the bathroom runs -28.8 .. -9.6 and the bedroom -9.6 .. 9.6; their lights hang at -19.6 and -4.4
+    'Bath_Room_Ceiling_Lights': lambda w, h: main_light(9.2, 10.0),
+    'Ceiling_Lights': lambda w, h: main_light(5.2, 14.0),
     'Window_Bathroom': lambda w, h: window_opens(w, h),
     'Computer_Screen': lambda w, h: multi_state(),
     'Computer_Case': lambda w, h: multi_state(),
@@ -211,7 +214,8 @@ def of(kind, w, h):
         'KC5_Glass_Door': lambda: sliding_door(None, (-25.6, -3.3), (-24.1, -3.3)),
         'Decor_Candle_1': candle,
         'Decor_Candle_2': candle,
-        'Door_Ceiling_Lights': lambda: main_light(15.0),
+        # the entrance and the stairs run 19.2 .. 38.4; the light hangs at 23.3
+        'Door_Ceiling_Lights': lambda: main_light(4.1, 15.1),
         'GD7_Flower_Pots': lambda: flower_pots(w, h, (-0.55, 0.0, 0.55)),
         'GD8_Seed_Bag': lambda: seed_bag(w, h),
         'Seed_Bag': lambda: seed_bag(w, h),

@@ -26,8 +26,10 @@ public class Light_OnClick : Base_Multi_State_On_Click, ISilent_Pick_Up
     /// <summary>A main light's shade over its part of the room, shown exactly while it is off.</summary>
     public List<Node> m_Obj_Dark = new();
 
-    /// <summary>How far to each side a main light's shade reaches at most (a kitchen light does not darken the garden).</summary>
-    public float m_Dark_Reach = float.PositiveInfinity;
+    /// <summary>How far to the left and to the right a main light's shade reaches at most (the kitchen's light
+    /// does not darken the garden, the bedroom's stops at the bedroom's walls).</summary>
+    public float m_Dark_Reach_Left = float.PositiveInfinity;
+    public float m_Dark_Reach_Right = float.PositiveInfinity;
 
     public string m_SoundOnName;
     public string m_SoundOffName;

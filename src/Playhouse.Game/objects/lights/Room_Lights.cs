@@ -45,9 +45,8 @@ public sealed class Room_Lights : Component
         for (int i = 0; i < byX.Count; i++)
         {
             float x = byX[i].Node.Position.X;
-            float reach = byX[i].m_Dark_Reach;
-            float left = MathF.Max(i == 0 ? roomLeft : (byX[i - 1].Node.Position.X + x) / 2f, x - reach);
-            float right = MathF.Min(i == byX.Count - 1 ? roomRight : (byX[i + 1].Node.Position.X + x) / 2f, x + reach);
+            float left = MathF.Max(i == 0 ? roomLeft : (byX[i - 1].Node.Position.X + x) / 2f, x - byX[i].m_Dark_Reach_Left);
+            float right = MathF.Min(i == byX.Count - 1 ? roomRight : (byX[i + 1].Node.Position.X + x) / 2f, x + byX[i].m_Dark_Reach_Right);
             foreach (var dark in byX[i].m_Obj_Dark)
             {
                 if (dark == null) continue;

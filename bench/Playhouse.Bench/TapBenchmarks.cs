@@ -57,13 +57,23 @@ public sealed class Tap_Room_Fixture : IDisposable
             if (o.Get_Base_Click() is Base_Click click && click.Get_Status_Object() != wanted) click.On_Item_Click();
         }
         Frames(90);
+        foreach (var o in objects)
+        {
+            if (o.Get_Base_Click() is not Base_Click click || click.Get_Status_Object() != wanted)
+                throw new InvalidOperationException($"{o} did not switch");
+            foreach (var effect in o.Node.GetComponentsInChildren<Particle_Effect>())
+                if (effect.Get_Live_Count() == 0) throw new InvalidOperationException($"{o} runs without water");
+        }
     }
 
     /// <summary>One frame of the game and its draw list, as the window would show it.</summary>
+    /// <summary>The pieces the last frame drew (a check that the measured frame draws the room).</summary>
+    public int Drawn { get; private set; }
+
     public int Frame()
     {
         Host.Step(1f / 60f);
-        return Builder.Build(Host).Count;
+        return Drawn = Builder.Build(Host).Count;
     }
 
     public void Send(PointerEventKind kind, Vector3 world)
@@ -185,6 +195,8 @@ public class RunningWaterBenchmarks
                 Tap_Room_Fixture.Find(Type_Object.Room_Normal_F1_Decor_Candle_1),
                 Tap_Room_Fixture.Find(Type_Object.Room_Normal_F1_Decor_Candle_2));
         }
+        if (_room.Frame() < 100) throw new InvalidOperationException($"the frame draws only {_room.Drawn} pieces");
+        Console.WriteLine($"// {Room}: {_room.Drawn} pieces drawn per frame");
     }
 
     [GlobalCleanup]

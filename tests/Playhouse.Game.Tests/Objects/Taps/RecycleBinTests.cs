@@ -108,6 +108,32 @@ public class RecycleBinTests
     }
 
     [Fact]
+    public void At_every_commit_of_a_throw_and_a_give_back_the_cup_is_listed_exactly_once()
+    {
+        var store = new Commit_Watch_Store();
+        var seen = new List<string>();
+        using var room = Room(store, true);
+        Tap_Bin(room);
+        store.On_Commit = s =>
+        {
+            var cup = Cup.Get_String_Key_Object();
+            var lists = All.Where(k => (s.Text(DataSaved_Object.KEY_Object_All_Children + k.Get_String_Key_Object()) ?? "")
+                .Split(DataSaved_Object.Split_Children).Contains(cup)).Select(k => k.Get_String_Key_Object()).ToList();
+            seen.Add(string.Join("+", lists));
+        };
+        Throw(room, Cup);
+        Tap_Bin(room);
+        store.On_Commit = null;
+
+        Assert.NotEmpty(seen);
+        Assert.All(seen, lists => Assert.DoesNotContain("+", lists));
+        Assert.DoesNotContain("", seen);
+        // Lifted it goes to the floor, thrown into the bin, given back onto the floor.
+        Assert.Contains(Bin.Get_String_Key_Object(), seen);
+        Assert.Equal(Drag_Room.Floor_Key.Get_String_Key_Object(), seen[^1]);
+    }
+
+    [Fact]
     public void A_closed_bin_takes_nothing_and_an_object_barred_from_bins_is_never_marked()
     {
         using var room = Room(null, true);

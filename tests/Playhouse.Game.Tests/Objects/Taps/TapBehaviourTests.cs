@@ -187,3 +187,33 @@ public class TapBehaviourTests
         throw new InvalidOperationException($"{o} has no child {name}");
     }
 }
+
+/// <summary>Food that comes in a box: the first tap unpacks it for good.</summary>
+public class FoodClickTests
+{
+    private static readonly Model_Key_Object Bacon = new((int)Type_Object.Room_Normal_F1_Bacon, 0, 0);
+
+    [Fact]
+    public void The_first_tap_unpacks_the_boxed_food_and_a_second_changes_nothing()
+    {
+        using var heard = new Heard();
+        using var room = new Drag_Room(null).Template(Type_Object.Room_Normal_F1_Bacon, Drag_Room.Box("Bacon", 0.6f, 0.3f, null,
+            Drag_Room.Behaviour("Food_Click", new() { ["m_Status_After_Click"] = "Not_Cook" })));
+        room.Place(Type_Object.Room_Normal_F1_Bacon, Drag_Room.Floor_Key, 0, 0);
+        DataSaved_Object.Set_Food_Is_In_Box(Bacon, true);
+        DataSaved_Object.Set_Status_Food(Bacon, Status_Food.Cooked);
+        room.Open();
+
+        room.Tap(Tap_Room.Middle(room.Get(Bacon)));
+        room.Seconds(0.3f);
+        Assert.False(DataSaved_Object.Get_Food_Is_In_Box(Bacon));
+        Assert.Equal(Status_Food.Not_Cook, DataSaved_Object.Get_Status_Food(Bacon));
+        Assert.Equal(1, heard.Sounds.Count(s => s == Food_Click.Sound_Unpack));
+
+        DataSaved_Object.Set_Status_Food(Bacon, Status_Food.Cooked);
+        room.Tap(Tap_Room.Middle(room.Get(Bacon)));
+        room.Seconds(0.3f);
+        Assert.Equal(Status_Food.Cooked, DataSaved_Object.Get_Status_Food(Bacon));
+        Assert.Equal(1, heard.Sounds.Count(s => s == Food_Click.Sound_Unpack));
+    }
+}

@@ -247,9 +247,11 @@ public class Plant_Tree_Controller : Component, IPlant_Tree_Controller
         }
         var anchor = plant.Get_Anchor();
         anchor.Position = pot.Get_Pos_Foot();
+        // The flowers stand in the pot, drawn just in front of it on the pot's own layer (on a layer behind
+        // the room's furniture the planter would hide all but their tips).
         using (Utils.Begin_Save_Batch())
         {
-            DataSaved_Object.Set_Sorting_Layer(key, SortingLayers.Background2Day);
+            DataSaved_Object.Set_Sorting_Layer(key, pot.Get_Sorting_Layer_Name());
             DataSaved_Object.Set_Object_Order_In_Layer(key, pot.Get_Order_In_Layer(false) + 1);
             DataSaved_Object.Set_Object_Position(key, anchor.LocalPosition);
         }

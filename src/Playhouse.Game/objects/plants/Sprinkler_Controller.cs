@@ -64,5 +64,6 @@ public class Sprinkler_Controller : Component
             effect?.Set_Loop(is_On);
         m_Water_FX_Parent.Set_Loop(is_On);
         if (is_On) m_Water_FX_Parent.Play();
+        else m_Water_FX_Parent.Stop();
     }
 }

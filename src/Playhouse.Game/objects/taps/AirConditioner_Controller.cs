@@ -11,6 +11,6 @@ public class AirConditioner_Controller : Base_Click
     public override void On_Ready_Update_UI(bool is_From_Click)
     {
         currentState = m_Status_Object == Status_Object.On;
-        Running_Effects.Show(showerFXs, showerFXParent, currentState, is_From_Click);
+        Running_Effects.Show(showerFXs, showerFXParent, currentState);
     }
 }

@@ -1,25 +1,24 @@
 namespace Playhouse.Game.Objects;
 
 /// <summary>
-/// How a running appliance shows its state in particles: every effect loops exactly while it runs, and
-/// the leading effect is started on every tap and whenever it runs, so switching off lets the last
-/// cycle fall out instead of cutting the water in mid-air.
+/// How a running appliance shows its state in particles: every effect loops exactly while it runs. Switched
+/// on (or found running when the room loads) the effects start; switched off they stop pouring at once and
+/// the drops already in the air fall out, so the water is not cut in mid-air.
 /// </summary>
 public static class Running_Effects
 {
-    public static void Show(List<Particle_Effect> effects, Particle_Effect parent, bool is_On, bool is_From_Click)
+    public static void Show(List<Particle_Effect> effects, Particle_Effect parent, bool is_On)
     {
         if (effects != null)
             foreach (var effect in effects)
-                effect?.Set_Loop(is_On);
-        if (parent == null) return;
-        parent.Set_Loop(is_On);
-        if (is_From_Click || is_On)
-        {
-            parent.Play();
-            if (effects != null)
-                foreach (var effect in effects)
-                    if (effect != null && effect != parent && is_On) effect.Play();
-        }
+                if (effect != null) Switch(effect, is_On);
+        if (parent != null) Switch(parent, is_On);
+    }
+
+    private static void Switch(Particle_Effect effect, bool is_On)
+    {
+        effect.Set_Loop(is_On);
+        if (is_On) effect.Play();
+        else effect.Stop();
     }
 }

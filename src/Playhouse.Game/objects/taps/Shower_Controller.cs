@@ -24,7 +24,7 @@ public class Shower_Controller : Base_Click
     public override void On_Ready_Update_UI(bool is_From_Click)
     {
         currentState = m_Status_Object == Status_Object.On;
-        Running_Effects.Show(showerFXs, showerFXParent, currentState, is_From_Click);
+        Running_Effects.Show(showerFXs, showerFXParent, currentState);
         if (is_From_Click) Object_Sound.Play(currentState ? m_Sound_On : m_Sound_Off);
         if (currentState) Object_Sound.Play_Loop(Sound_Loop, m_AudioSource);
         else Object_Sound.Stop_Loop(Sound_Loop, m_AudioSource);

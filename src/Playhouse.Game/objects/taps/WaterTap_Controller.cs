@@ -29,7 +29,7 @@ public class WaterTap_Controller : Base_Click
     public override void On_Ready_Update_UI(bool is_From_Click)
     {
         currentState = m_Status_Object == Status_Object.On;
-        Running_Effects.Show(showerFXs, showerFXParent, currentState, is_From_Click);
+        Running_Effects.Show(showerFXs, showerFXParent, currentState);
         m_Collider_Watering?.SetActive(currentState);
         if (is_From_Click) Object_Sound.Play(currentState ? m_Sound_Status_Open : m_Sound_Status_Close);
         if (currentState) Object_Sound.Play_Loop(Sound_Loop, m_AudioSource);

@@ -224,21 +224,9 @@ public sealed partial class Base_Drag_And_Drop
 
         if (m_All_Character.Count > 0 && !m_Is_Has_Door)
         {
-            int maxLayer = int.MinValue, maxOrder = int.MinValue;
-            float minY = int.MinValue, minZ = Min_Order_Z_Reset;
-            foreach (var character in m_All_Character)
-            {
-                int layer = character.Get_Sorting_Layer();
-                int order = character.Get_Order_In_Layer(true);
-                float y = character.Get_Pos_Y_Anchor();
-                float z = character.Get_Pos_Z_Check_Order(false);
-                if (layer < maxLayer || order < maxOrder || y < minY || z > minZ) continue;
-                maxLayer = layer;
-                maxOrder = order;
-                minY = y;
-                minZ = z;
-                m_Target_Click = character;
-            }
+            var top = Topmost_Filter.Start();
+            foreach (var character in m_All_Character) top.Offer_Drawn(character);
+            m_Target_Click = top.Best;
         }
         else if (m_All_Target_Hit.Count == 1)
         {
@@ -247,16 +235,10 @@ public sealed partial class Base_Drag_And_Drop
         else
         {
             // A tappable object under a higher one that cannot be tapped is not reached through it.
-            float minY = int.MinValue, minZ = Min_Order_Z_Reset;
+            var top = Topmost_Filter.Start();
             foreach (var candidate in m_All_Target_Hit)
-            {
-                float y = candidate.Get_Pos_Y_Anchor();
-                float z = candidate.Get_Pos_Z_Check_Order(false);
-                if (candidate.Get_Order_In_Layer(true) < m_Max_Order || y < minY || z > minZ) continue;
-                minY = y;
-                minZ = z;
-                m_Target_Click = candidate;
-            }
+                if (candidate.Get_Order_In_Layer(true) >= m_Max_Order) top.Offer_Placed(candidate);
+            m_Target_Click = top.Best;
         }
 
         if (!IsAlive(m_Target_Click)) return false;

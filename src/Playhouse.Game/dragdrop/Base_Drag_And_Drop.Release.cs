@@ -371,24 +371,10 @@ public sealed partial class Base_Drag_And_Drop
     private static Base_Object Get_Tile_Character_To_Hold_Object(List<Base_Object> touching)
     {
         if (touching.Count == 1) return IsAlive(touching[0]) ? touching[0] : null;
-        Base_Object best = null;
-        int maxLayer = int.MinValue, maxOrder = int.MinValue;
-        float maxY = float.NegativeInfinity, minZ = Min_Order_Z_Reset;
+        var top = Topmost_Filter.Start();
         foreach (var c in touching)
-        {
-            if (!IsAlive(c)) continue;
-            int layer = c.Get_Sorting_Layer();
-            int order = c.Get_Order_In_Layer(true);
-            float y = c.Get_Pos_Y_Anchor();
-            float z = Z_Of(c);
-            if (layer < maxLayer || order < maxOrder || y < maxY || z > minZ) continue;
-            maxLayer = layer;
-            maxOrder = order;
-            maxY = y;
-            minZ = z;
-            best = c;
-        }
-        return best;
+            if (IsAlive(c)) top.Offer_Drawn(c);
+        return top.Best;
     }
 
     /// <summary>The start target settles where it stands; a character puts itself down.</summary>

@@ -296,19 +296,10 @@ public sealed partial class Base_Drag_And_Drop
     // Hit order; a candidate at least as high and at least as near as the best so far replaces it.
     private static Base_Object Highest_Nearest(List<Base_Object> candidates, Base_Object excluded)
     {
-        Base_Object best = null;
-        float maxY = float.NegativeInfinity, minZ = Min_Order_Z_Reset;
+        var top = Topmost_Filter.Start();
         foreach (var c in candidates)
-        {
-            if (c == excluded) continue;
-            float y = c.Get_Pos_Y_Anchor();
-            float z = Z_Of(c);
-            if (y < maxY || z > minZ) continue;
-            maxY = y;
-            minZ = z;
-            best = c;
-        }
-        return best;
+            if (c != excluded) top.Offer_Placed(c);
+        return top.Best;
     }
 
     /// <summary>Looks for an auto-drop slot at the point; on success its owner becomes the drop target.</summary>

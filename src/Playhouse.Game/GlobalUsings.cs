@@ -4,6 +4,7 @@ global using System.Collections;
 global using System.Numerics;
 global using Playhouse.Engine.Core;
 global using Playhouse.Game.Catalogues;
+global using Playhouse.Game.Characters;
 global using Playhouse.Game.DragDrop;
 global using Playhouse.Game.Frame;
 global using Playhouse.Game.Objects;

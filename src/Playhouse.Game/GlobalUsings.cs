@@ -10,4 +10,5 @@ global using Playhouse.Game.Frame;
 global using Playhouse.Game.Objects;
 global using Playhouse.Game.Persistence;
 global using Playhouse.Game.Services;
+global using Playhouse.Game.Wardrobe;
 global using Playhouse.Game.World;

@@ -101,6 +101,7 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         var contentRoot = _options.ContentRoot ?? ArtCatalog.FindContentRoot(AppContext.BaseDirectory);
+        WindowIcon.Apply(Window, contentRoot);
         var artDir = contentRoot != null ? Path.Combine(contentRoot, "art") : null;
         _catalog = ArtCatalog.Current;
         if (artDir != null && !SamePath(_catalog.Root, artDir))

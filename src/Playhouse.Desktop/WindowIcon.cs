@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
+using Playhouse.Desktop.Rendering;
+using Playhouse.Engine.Core;
+using SkiaSharp;
+
+namespace Playhouse.Desktop;
+
+/// <summary>
+/// Puts the game's own icon on its window (the task bar and the window switcher show it). The window
+/// library comes with a stock icon of its own; ours is drawn from content/icon/playhouse.svg, the same
+/// picture the desktop menu shows, and handed to SDL, which owns the window.
+/// </summary>
+public static class WindowIcon
+{
+    public const string RelativePath = "icon/playhouse.svg";
+    public const int Size = 64;
+
+    // SDL_PIXELFORMAT_ABGR8888: bytes R, G, B, A in memory on a little-endian machine, Skia's Rgba8888.
+    private const uint PixelFormatAbgr8888 = 0x16762004;
+
+    private delegate IntPtr CreateSurfaceFrom(IntPtr pixels, int width, int height, int depth, int pitch, uint format);
+    private delegate void SetIcon(IntPtr window, IntPtr surface);
+    private delegate void FreeSurface(IntPtr surface);
+
+    /// <summary>Straight-alpha RGBA pixels of the icon at <paramref name="size"/>², or null when it cannot be drawn.</summary>
+    public static byte[] Draw(string contentRoot, int size = Size)
+    {
+        if (contentRoot == null) return null;
+        var path = Path.Combine(contentRoot, RelativePath);
+        if (!File.Exists(path)) return null;
+        using var premultiplied = SvgRasterizer.Rasterize(path, size, size);
+        if (premultiplied == null) return null;
+        // Window managers take icons with straight alpha; the rasterizer draws premultiplied.
+        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new byte[info.BytesSize];
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            if (!premultiplied.PeekPixels().ReadPixels(info, handle.AddrOfPinnedObject(), info.RowBytes)) return null;
+        }
+        finally
+        {
+            handle.Free();
+        }
+        return pixels;
+    }
+
+    /// <summary>Sets the icon of <paramref name="window"/>; a window without it is no fault, so failures only log.</summary>
+    public static void Apply(GameWindow window, string contentRoot)
+    {
+        try
+        {
+            var pixels = Draw(contentRoot);
+            if (pixels == null || window?.Handle == IntPtr.Zero || !TryLoadSdl(out var sdl)) return;
+            var create = Marshal.GetDelegateForFunctionPointer<CreateSurfaceFrom>(NativeLibrary.GetExport(sdl, "SDL_CreateRGBSurfaceWithFormatFrom"));
+            var set = Marshal.GetDelegateForFunctionPointer<SetIcon>(NativeLibrary.GetExport(sdl, "SDL_SetWindowIcon"));
+            var free = Marshal.GetDelegateForFunctionPointer<FreeSurface>(NativeLibrary.GetExport(sdl, "SDL_FreeSurface"));
+            var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+            try
+            {
+                // SDL copies the pixels into the window's icon, so the surface can go straight after.
+                var surface = create(handle.AddrOfPinnedObject(), Size, Size, 32, Size * 4, PixelFormatAbgr8888);
+                if (surface == IntPtr.Zero) return;
+                set(window.Handle, surface);
+                free(surface);
+            }
+            finally
+            {
+                handle.Free();
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Info($"======> Window icon not set: {e.Message}");
+        }
+    }
+
+    private static bool TryLoadSdl(out IntPtr sdl)
+    {
+        foreach (var name in new[] { "libSDL2-2.0.so.0", "SDL2", "libSDL2.so" })
+        {
+            var beside = Path.Combine(AppContext.BaseDirectory, name);
+            if (NativeLibrary.TryLoad(beside, out sdl) || NativeLibrary.TryLoad(name, out sdl)) return true;
+        }
+        sdl = IntPtr.Zero;
+        return false;
+    }
+}

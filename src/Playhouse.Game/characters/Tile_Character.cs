@@ -96,11 +96,6 @@ public partial class Tile_Character : Component, ITile_Character
         if (m_Is_Data_Load_Done) return;
         m_Is_Data_Load_Done = true;
         if (m_Is_In_UI) return;
-        var rig = Anim_Node;
-        // The rig may already hang from the sprite holder; it comes home first so the root's new
-        // scale reaches it before it leaves again.
-        if (rig != null && rig.Parent != Node && !rig.IsDescendantOf(Node)) rig.SetParent(Node, false);
-        if (rig != null) rig.LocalPosition = Vector3.Zero;
         var root = Node.Parent;
         if (root != null)
         {
@@ -108,7 +103,13 @@ public partial class Tile_Character : Component, ITile_Character
             root.LocalScale = new Vector3(scale, scale, scale);
         }
         m_Tmp_Parent_Anim ??= Holder_Sprite.Get_Node();
-        if (rig != null && m_Tmp_Parent_Anim != null) rig.SetParent(m_Tmp_Parent_Anim, true);
+        var rig = Anim_Node;
+        if (rig != null && m_Tmp_Parent_Anim != null)
+        {
+            rig.SetParent(m_Tmp_Parent_Anim, true);
+            // The root's scale sizes the colliders and hands; the rig's size is its body scale alone.
+            rig.LocalScale = Vector3.One;
+        }
         Update_Pos_Z();
     }
 

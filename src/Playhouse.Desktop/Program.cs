@@ -46,10 +46,10 @@ public static class Program
 
         if (options.CheckContent)
         {
-            var report = Playhouse.Game.Catalogues.ContentCheck.Run(contentRoot);
+            var report = Playhouse.Game.Catalogues.ContentCheck.Run(contentRoot, Playhouse.Game.Objects.Prefap_Builder.Behaviour_Types);
             foreach (var problem in report.Problems) Console.WriteLine(problem);
             Console.WriteLine(report.Is_Clean
-                ? $"Content is clean ({report.Art_To_Draw.Count} art pieces still to draw)."
+                ? $"Content is clean ({report.Art_To_Draw.Count} art pieces still to draw, {report.Behaviours_To_Build.Count} behaviours or fields still to build)."
                 : $"{report.Problems.Count} content problems.");
             return report.Is_Clean ? 0 : 1;
         }

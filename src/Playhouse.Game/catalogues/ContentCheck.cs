@@ -7,8 +7,9 @@ namespace Playhouse.Game.Catalogues;
 /// <summary>
 /// Verifies the content the way the game will use it: every file reads, every art piece, template,
 /// slot, attachment and sound that data names exists, item numbers follow the family numbering, and
-/// every default record's parent exists. Art that is listed in data/art-todo.txt is reported apart,
-/// as work still to draw.
+/// every default record's parent exists, and every behaviour and designer field a template names is one
+/// the game builds. Art listed in data/art-todo.txt, and behaviours or fields listed in
+/// data/behaviours-todo.txt, are reported apart, as work still to do.
 /// </summary>
 public static partial class ContentCheck
 {
@@ -31,8 +32,10 @@ public static partial class ContentCheck
     [GeneratedRegex("^[A-Za-z0-9_\\-]+(/[A-Za-z0-9_\\-]+)*$")]
     private static partial Regex ArtName();
 
-    public static ContentCheckReport Run(string contentRoot)
+    /// <param name="behaviours">The behaviours the game builds from templates; the check holds template names to them.</param>
+    public static ContentCheckReport Run(string contentRoot, IBehaviour_Types behaviours)
     {
+        ArgumentNullException.ThrowIfNull(behaviours);
         var report = new ContentCheckReport();
         ContentCatalog catalog;
         using (Engine.Core.Log.Capture())
@@ -41,7 +44,7 @@ public static partial class ContentCheck
             catalog = ContentCatalog.Load(contentRoot);
         }
         report.Problems.AddRange(catalog.Load_Problems);
-        var check = new Checker(catalog, report);
+        var check = new Checker(catalog, report, behaviours);
         check.Run();
         return report;
     }
@@ -51,12 +54,15 @@ public static partial class ContentCheck
         private readonly ContentCatalog _c;
         private readonly ContentCheckReport _report;
         private readonly string _root;
+        private readonly IBehaviour_Types _behaviours;
+        private HashSet<string> _behavioursTodo;
         private readonly Dictionary<string, (string File, string Name, int Count)> _art = new(StringComparer.Ordinal);
         private readonly List<(string File, string Name, string Sound)> _sounds = new();
 
-        public Checker(ContentCatalog catalog, ContentCheckReport report)
+        public Checker(ContentCatalog catalog, ContentCheckReport report, IBehaviour_Types behaviours)
         {
             _c = catalog;
+            _behaviours = behaviours;
             _report = report;
             _root = catalog.Content_Root;
         }
@@ -120,9 +126,39 @@ public static partial class ContentCheck
                             continue;
                         }
                         Check_Fields(template, $"{where}.{component.m_Type}", "", component.m_Fields);
+                        Check_Behaviour(template, where, component);
                     }
                 }
             }
+        }
+
+        /// <summary>The behaviour and each of its designer fields must be ones the game builds, or be on the to-build list.</summary>
+        private void Check_Behaviour(Model_Prefap template, string where, Model_Prefap_Component component)
+        {
+            var todo = _behavioursTodo ??= Read_Todo(ContentFiles.Behaviours_Todo);
+            var type = component.m_Type;
+            if (!_behaviours.Has_Behaviour(type))
+            {
+                var problem = new ContentProblem(template.m_File, $"{where}.{type}", $"behaviour '{type}' does not exist");
+                if (todo.Contains(type)) Still_To_Build(problem);
+                else _report.Problems.Add(problem);
+                return;
+            }
+            if (component.m_Fields.ValueKind != JsonValueKind.Object) return;
+            foreach (var field in component.m_Fields.EnumerateObject())
+            {
+                if (_behaviours.Has_Field(type, field.Name)) continue;
+                var problem = new ContentProblem(template.m_File, $"{where}.{type}.{field.Name}", $"behaviour '{type}' has no field '{field.Name}'");
+                if (todo.Contains(type + "." + field.Name)) Still_To_Build(problem);
+                else _report.Problems.Add(problem);
+            }
+        }
+
+        // One entry per missing behaviour or field, at its first reference.
+        private void Still_To_Build(ContentProblem problem)
+        {
+            var what = problem.Message;
+            if (!_report.Behaviours_To_Build.Exists(p => p.Message == what)) _report.Behaviours_To_Build.Add(problem);
         }
 
         /// <summary>Node references must name a node of the same template; sound fields are kept for the sound check.</summary>
@@ -574,7 +610,7 @@ public static partial class ContentCheck
 
         private void Check_Art()
         {
-            var todo = Read_Art_Todo();
+            var todo = Read_Todo(ContentFiles.Art_Todo);
             foreach (var (art, (file, name, count)) in _art.OrderBy(a => a.Key, StringComparer.Ordinal))
             {
                 var more = count > 1 ? $" (and {count - 1} more references)" : "";
@@ -590,10 +626,11 @@ public static partial class ContentCheck
             }
         }
 
-        private HashSet<string> Read_Art_Todo()
+        /// <summary>A to-do list: one name a line, '#' starts a comment line.</summary>
+        private HashSet<string> Read_Todo(string file)
         {
             var todo = new HashSet<string>(StringComparer.Ordinal);
-            var path = Path.Combine(_root, ContentFiles.Art_Todo);
+            var path = Path.Combine(_root, file);
             if (!File.Exists(path)) return todo;
             foreach (var raw in File.ReadLines(path))
             {

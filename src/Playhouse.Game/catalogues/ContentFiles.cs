@@ -26,6 +26,7 @@ public static class ContentFiles
     public const string Characters_Default = "data/characters_default.json";
     public const string Sounds = "data/sounds.json";
     public const string Art_Todo = "data/art-todo.txt";
+    public const string Behaviours_Todo = "data/behaviours-todo.txt";
     public const string Art = "art";
     public const string Rig = "rig";
 

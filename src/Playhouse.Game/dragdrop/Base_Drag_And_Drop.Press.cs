@@ -6,9 +6,6 @@ namespace Playhouse.Game.DragDrop;
 // 0.15 s later the hold check turns a held press into a lift, or a released one into a tap.
 public sealed partial class Base_Drag_And_Drop
 {
-    // Behaviours whose objects make their own sound when handled (doors, lamps): the pick-up is silent.
-    private static readonly HashSet<string> s_silentPickUp = new(StringComparer.Ordinal) { "Door_Anim_Controller", "Light_OnClick", "Door_Click" };
-
     /// <summary>The press steps. False when the pointer is over the interface and the rest of the frame is skipped.</summary>
     private bool On_Mouse_Down()
     {
@@ -189,8 +186,8 @@ public sealed partial class Base_Drag_And_Drop
         m_Is_Moving = is_Moving;
         if (!is_Moving || !IsAlive(m_Target_Start_Move)) return;
         var start = m_Target_Start_Move;
-        foreach (var component in start.Node.Components)
-            if (s_silentPickUp.Contains(component.GetType().Name)) return;
+        // Doors and lamps make their own sound when handled.
+        if (start.Node.GetComponent<ISilent_Pick_Up>() != null) return;
         Play_Sound(start.Get_Curr_Type_Object() == Type_Object.Room_Normal_F2_Decor_Duck ? Sound_Pick_Up_Duck : Sound_Pick_Up);
     }
 

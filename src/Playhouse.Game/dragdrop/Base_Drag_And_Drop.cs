@@ -214,12 +214,7 @@ public sealed partial class Base_Drag_And_Drop : Singleton<Base_Drag_And_Drop>, 
         return _camera;
     }
 
-    private static void Play_Sound(string sound_Name)
-    {
-        var sounds = SoundManager.Instance;
-        if (sounds != null) sounds.PlaySound(sound_Name);
-        else Log.Info("======> Sound : " + sound_Name);
-    }
+    private static void Play_Sound(string sound_Name) => Object_Sound.Play(sound_Name);
 
     /// <summary>Reports one object interaction per gesture, for the floor the player is on.</summary>
     public void Log_Interact_Object()

@@ -10,8 +10,9 @@ namespace Playhouse.Game.Objects;
 /// Builds fresh nodes from an object template: the node tree with its placements, pictures, colliders
 /// and behaviours, the behaviours' designer fields filled in (a field naming "@path" gets that node of
 /// the new tree, or the behaviour of the field's type on it). Behaviours are found by class name among
-/// the game's components; a name the game does not know yet is skipped (logged once), so an object whose
-/// special behaviour is still to come works as a plain object.
+/// the game's components; a name the game does not know is skipped (logged once) and its object works as
+/// a plain object. The content check holds every name to <see cref="Behaviour_Types"/>, so only names on
+/// the to-build list get that far.
 /// <para>
 /// The tree is assembled detached and only then put under its parent, so every behaviour wakes with its
 /// fields already set, in tree order, as a template instantiation does.
@@ -165,6 +166,20 @@ public static class Prefap_Builder
 
     // ----- behaviours ------------------------------------------------------------------------------------
 
+    /// <summary>The behaviours templates can name and the fields they read, for the content check.</summary>
+    public static IBehaviour_Types Behaviour_Types { get; } = new Template_Behaviours();
+
+    private sealed class Template_Behaviours : IBehaviour_Types
+    {
+        public bool Has_Behaviour(string name) => name != null && Find_Type(name) != null;
+
+        public bool Has_Field(string behaviour, string field)
+        {
+            var type = behaviour == null ? null : Find_Type(behaviour);
+            return type != null && field != null && Bindable_Fields(type).ContainsKey(field);
+        }
+    }
+
     private static Type Find_Type(string name)
     {
         if (s_types.TryGetValue(name, out var registered)) return registered;
@@ -186,13 +201,7 @@ public static class Prefap_Builder
     {
         if (data.m_Fields.ValueKind != JsonValueKind.Object) return;
         var type = component.GetType();
-        var fields = s_fields.GetOrAdd(type, t =>
-        {
-            var d = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
-            foreach (var f in t.GetFields(BindingFlags.Public | BindingFlags.Instance))
-                if (!f.IsInitOnly || Is_List(f.FieldType)) d.TryAdd(f.Name, f);
-            return d;
-        });
+        var fields = Bindable_Fields(type);
         foreach (var property in data.m_Fields.EnumerateObject())
         {
             if (!fields.TryGetValue(property.Name, out var field))
@@ -225,6 +234,15 @@ public static class Prefap_Builder
             }
         }
     }
+
+    // Public instance fields, and read-only lists (filled in place).
+    private static Dictionary<string, FieldInfo> Bindable_Fields(Type type) => s_fields.GetOrAdd(type, t =>
+    {
+        var d = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
+        foreach (var f in t.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            if (!f.IsInitOnly || Is_List(f.FieldType)) d.TryAdd(f.Name, f);
+        return d;
+    });
 
     private static bool Read_Value(Type fieldType, JsonElement element, Dictionary<string, Node> paths, out object value)
     {
@@ -264,8 +282,14 @@ public static class Prefap_Builder
 
     private static bool Is_List(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
 
-    // Components, and the hook interfaces of behaviours built later, are named by node.
-    private static bool Is_Reference_Type(Type t) => typeof(Component).IsAssignableFrom(t) || (t.IsInterface && t.Namespace == typeof(Base_Object).Namespace);
+    // Components, and the hook interfaces through which one behaviour reaches another (of any of the
+    // game's folders), are named by node.
+    private static bool Is_Reference_Type(Type t) => typeof(Component).IsAssignableFrom(t) || (t.IsInterface && Is_Game_Namespace(t.Namespace));
+
+    private static bool Is_Game_Namespace(string ns) =>
+        ns != null && (ns == Game_Namespace || ns.StartsWith(Game_Namespace + ".", StringComparison.Ordinal));
+
+    private const string Game_Namespace = "Playhouse.Game";
 
     private static Node Resolve_Node(JsonElement element, Dictionary<string, Node> paths)
     {

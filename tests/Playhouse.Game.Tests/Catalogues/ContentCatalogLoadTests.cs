@@ -1,5 +1,6 @@
 using Playhouse.Engine.Core;
 using Playhouse.Game.Catalogues;
+using Playhouse.Game.Objects;
 using Playhouse.Game.Persistence;
 
 namespace Playhouse.Game.Tests.Catalogues;
@@ -89,7 +90,7 @@ public class ContentCatalogLoadTests
         File.WriteAllText(content.PathOf("data/templates/odd.json"), "{ \"odd\": { \"m_Children\": [null], \"m_Components\": [null] } }");
 
         var catalog = ContentCatalog.Load(content.Root);
-        var report = ContentCheck.Run(content.Root);
+        var report = ContentCheck.Run(content.Root, Prefap_Builder.Behaviour_Types);
 
         var hats = catalog.Data_Makeup_Manager.Get_Data_Tab(Type_Tab_Make_Up.Tab_Hat);
         Assert.Equal("character/icon/hat/polite_hat_1", hats.Get_Data_Item_Makeup(1001)?.m_Icon);

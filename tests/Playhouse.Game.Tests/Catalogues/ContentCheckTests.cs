@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Playhouse.Game.Catalogues;
+using Playhouse.Game.Objects;
 
 namespace Playhouse.Game.Tests.Catalogues;
 
@@ -8,7 +9,7 @@ public class ContentCheckTests
     [Fact]
     public void Repository_content_is_clean()
     {
-        var report = ContentCheck.Run(ContentRoot.Repository);
+        var report = ContentCheck.Run(ContentRoot.Repository, Prefap_Builder.Behaviour_Types);
 
         Assert.True(report.Is_Clean, report.ToString());
     }
@@ -26,6 +27,10 @@ public class ContentCheckTests
         { "data/makeup/Tab_Hat.json", "\"m_Type_Hat\": \"Polite_Hat_2\"", "\"m_Type_Hat\": \"Polite_Hat_3\"", "data/makeup/Tab_Hat.json", "m_All_Item_Polites[1]" },
         { "data/slot_names.json", "\"m_Name_Slot\": \"hat\"", "\"m_Name_Slot\": \"\"", "data/slot_names.json", "m_All_Data_Slot_Name[Tab_Hat]" },
         { "data/slot_names.json", "\"character/mouth/emotion_vui_ve\"", "\"\"", "data/emotion_faces.json", "Happy.m_Type_Mouth" },
+        // behaviour and field names are the code's
+        { "data/templates/floor_1.json", "\"Collider_Detect_Drop\"", "\"Collider_Detect_Dorp\"", "data/templates/floor_1.json", "Collider_Detect_Dorp" },
+        { "data/templates/floor_1.json", "\"m_Is_Door\"", "\"m_Is_Dor\"", "data/templates/floor_1.json", "Base_Object.m_Is_Dor" },
+        { "data/behaviours-todo.txt", "\nLight_OnClick\n", "\n", "data/templates/floor_1.json", "f1_living_room_lamps/Object.Light_OnClick" },
     };
 
     [Theory]
@@ -35,7 +40,7 @@ public class ContentCheckTests
         using var content = ContentRoot.Copy();
         content.Edit(file, t => t.Replace(text, replacement));
 
-        var report = ContentCheck.Run(content.Root);
+        var report = ContentCheck.Run(content.Root, Prefap_Builder.Behaviour_Types);
 
         Assert.Contains(report.Problems, p => p.File == reportedFile && p.Name.Contains(reportedName, StringComparison.Ordinal));
     }
@@ -46,7 +51,7 @@ public class ContentCheckTests
         using var content = ContentRoot.Copy();
         content.Edit(ContentFiles.Color_Collections, t => Regex.Replace(t, "\"Collection_Eye\": \\[[^\\]]*\\]", "\"Collection_Eye\": [\"#7A4A2A\"]"));
 
-        var report = ContentCheck.Run(content.Root);
+        var report = ContentCheck.Run(content.Root, Prefap_Builder.Behaviour_Types);
 
         Assert.Contains(report.Problems, p => p.File == ContentFiles.Color_Collections && p.Name == "Collection_Eye"
             && p.Message.Contains("default colour 19 of Tab_Eye", StringComparison.Ordinal));
@@ -59,7 +64,7 @@ public class ContentCheckTests
         using var content = ContentRoot.Copy();
         File.Delete(content.PathOf(ContentFiles.Colors));
 
-        var report = ContentCheck.Run(content.Root);
+        var report = ContentCheck.Run(content.Root, Prefap_Builder.Behaviour_Types);
 
         Assert.Contains(report.Problems, p => p.File == ContentFiles.Colors && p.Message.Contains("missing", StringComparison.Ordinal));
     }
@@ -72,11 +77,26 @@ public class ContentCheckTests
         Directory.CreateDirectory(Path.GetDirectoryName(svg)!);
         File.WriteAllText(svg, "<svg xmlns=\"http://www.w3.org/2000/svg\"/>");
 
-        var report = ContentCheck.Run(content.Root);
+        var report = ContentCheck.Run(content.Root, Prefap_Builder.Behaviour_Types);
 
         Assert.True(report.Is_Clean, report.ToString());
         Assert.Contains(report.Art_To_Draw, p => p.Message.Contains("'food/bacon_in_box'", StringComparison.Ordinal));
         Assert.DoesNotContain(report.Art_To_Draw, p => p.Message.Contains("'food/egg_raw'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Behaviours_and_fields_on_the_to_build_list_are_not_errors()
+    {
+        using var content = ContentRoot.Copy();
+        content.Edit("data/templates/floor_1.json", t => t.Replace("\"m_Is_Door\"", "\"m_Is_Swinging_Door\""));
+        content.Edit(ContentFiles.Behaviours_Todo, t => t + "Base_Object.m_Is_Swinging_Door\n");
+
+        var report = ContentCheck.Run(content.Root, Prefap_Builder.Behaviour_Types);
+
+        Assert.True(report.Is_Clean, report.ToString());
+        Assert.Contains(report.Behaviours_To_Build, p => p.Name.EndsWith("Base_Object.m_Is_Swinging_Door", StringComparison.Ordinal));
+        // One entry per missing behaviour, however many templates carry it.
+        Assert.Single(report.Behaviours_To_Build, p => p.Message.Contains("'Light_OnClick'", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -85,7 +105,7 @@ public class ContentCheckTests
         using var content = ContentRoot.Copy();
         File.WriteAllText(content.PathOf(ContentFiles.Sounds), "[ { \"soundName\": \"Light Off\", \"volume\": 1 } ]");
 
-        var report = ContentCheck.Run(content.Root);
+        var report = ContentCheck.Run(content.Root, Prefap_Builder.Behaviour_Types);
 
         // Every lamp of the ground floor names "Light On"; "Light Off" is in the list, so nothing else is reported.
         var problems = report.Problems.Where(p => p.File == "data/templates/floor_1.json").ToList();

@@ -150,4 +150,29 @@ public class PressTests
         room.Place(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Drag_Room.Floor_Key, -2f, 0f);
         return room;
     }
+
+    // A door or lamp makes its own sound when handled; anything else is picked up with the pick-up sound.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Lifting_plays_the_pick_up_sound_unless_the_object_sounds_by_itself(bool silent, int pickUps)
+    {
+        var behaviours = silent ? new[] { Drag_Room.Behaviour(nameof(Test_Silent_Door), new()) } : Array.Empty<Model_Prefap_Component>();
+        using var room = Kitchen().Template(Type_Object.Room_Normal_F1_Drinking_Glasses_1, Drag_Room.Box("Glass", 0.4f, 0.6f, null, behaviours)).Open();
+        var played = new List<string>();
+        Object_Sound.Player = played.Add;
+        try
+        {
+            room.Down(On_Glass(room));
+            room.Step();
+            room.Seconds(0.3f);
+        }
+        finally
+        {
+            Object_Sound.Player = null;
+        }
+
+        Assert.Equal(SortingLayers.Default2, room.Get(Glass).Get_Sorting_Layer_Name());
+        Assert.Equal(pickUps, played.Count(s => s == Playhouse.Game.DragDrop.Base_Drag_And_Drop.Sound_Pick_Up));
+    }
 }

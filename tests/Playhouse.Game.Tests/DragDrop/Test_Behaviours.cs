@@ -31,6 +31,11 @@ public sealed class Test_Slider : Component, IDoor_Controller
     public Model_Key_Object Get_Parent_Door() => null;
 }
 
+/// <summary>A door that creaks by itself when handled.</summary>
+public sealed class Test_Silent_Door : Component, ISilent_Pick_Up
+{
+}
+
 public static class Test_Behaviours
 {
     public static void Register()
@@ -39,6 +44,7 @@ public static class Test_Behaviours
         Prefap_Builder.Register_Behaviour(nameof(Test_Slider), typeof(Test_Slider));
         Prefap_Builder.Register_Behaviour(nameof(Test_Character), typeof(Test_Character));
         Prefap_Builder.Register_Behaviour(nameof(Test_Food), typeof(Test_Food));
+        Prefap_Builder.Register_Behaviour(nameof(Test_Silent_Door), typeof(Test_Silent_Door));
     }
 }
 

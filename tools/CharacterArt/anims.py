@@ -90,7 +90,7 @@ def idle():
 
 
 # The carried pose: arms up and out as if lifted under them, legs dangling.
-HOLD_POSE = {'arm-left-upper': -62, 'arm-left-lower': -18, 'arm-right-upper': 62, 'arm-right-lower': 18}
+HOLD_POSE = {'arm-left-upper': -38, 'arm-left-lower': -30, 'arm-right-upper': 38, 'arm-right-lower': 30}
 
 
 def hold():

@@ -22,10 +22,10 @@ def sleeve_upper(p, side, length, extra=4, fill=G_FILL, line=G_LINE, cuff=False)
     """Sleeve over the upper arm, from over the shoulder down `length` (0..1) of the upper arm."""
     a, b = ARM_UP[side]
     s = -1 if side == 'left' else 1
-    top = (a[0] - s * 2, a[1] + 8)
+    top = (a[0] - s * 1, a[1] + 3)
     end = along(a, b, max(length, 0.3))
     r = ARM_R + extra
-    p.blob(capsule_pts(top, end, r + 2, r, bulge=1), fill, line)
+    p.blob(capsule_pts(top, end, r + 0.5, r, bulge=0.5), fill, line)
     if cuff:
         c0, c1 = along(a, b, length - 0.12, r), along(a, b, length - 0.12, -r)
         p.line([c0, c1], G_MID, 6)
@@ -37,9 +37,12 @@ def sleeve_lower(p, side, length, extra=4, fill=G_FILL, line=G_LINE, band=False)
     """Sleeve over the forearm, from the elbow down `length` (0..1) of it."""
     a, b = ARM_LOW[side]
     r = ARM_R + extra - 1
-    if band:       # a short-sleeved shirt's wristband
+    if band:       # puff sleeves end in a ribbon tied round the wrist
         c = along(a, b, 0.86)
-        p.blob(capsule_pts(along(a, b, 0.76), along(a, b, 0.95), r - 1, r - 1), G_MID, line)
+        p.line([along(a, b, 0.86, r - 2), along(a, b, 0.86, -(r - 2))], line, 8)
+        p.line([along(a, b, 0.86, r - 2), along(a, b, 0.86, -(r - 2))], G_MID, 5)
+        p.blob([c, (c[0] - 9, c[1] + 6), (c[0] - 9, c[1] - 6)], G_MID, line, sw=2)
+        p.blob([c, (c[0] + 9, c[1] + 6), (c[0] + 9, c[1] - 6)], G_MID, line, sw=2)
         return
     start = (a[0], a[1] + 6)
     end = along(a, b, length)
@@ -196,7 +199,8 @@ def shirt_special(i):
     return p
 
 
-SLEEVES = {'short': (0.45, 0), 'three': (1.0, 0.5), 'long': (1.0, 1.0)}
+# short sleeves reach the elbow, so the forearm piece is the part over the elbow
+SLEEVES = {'short': (1.0, 0.24), 'three': (1.0, 0.55), 'long': (1.0, 1.0)}
 
 
 def shirt_sleeves(i):
@@ -207,10 +211,10 @@ def shirt_sleeves(i):
     n = i + 1
     out = []
     p = Piece('character/shirt/tc_%d_hand_left_upper' % n, tint=True)
-    sleeve_upper(p, 'left', up, cuff=(sl == 'short'))
+    sleeve_upper(p, 'left', up)
     out.append((p, 'arm-left-upper'))
     p = Piece('character/shirt/tc_%d_hand_left_lower' % n, tint=True)
-    sleeve_lower(p, 'left', low if low else 1.0, band=(low == 0))
+    sleeve_lower(p, 'left', low)
     out.append((p, 'arm-left-lower'))
     p = Piece('character/shirt/tc_%d_hand_right' % n, tint=True)
     sleeve_whole(p, 'right', up, low)
@@ -301,9 +305,9 @@ def jacket_special(i):
         pts = []
         for j in range(15):
             a = math.radians(180 - j * 180 / 14)
-            r = 64 if j % 2 == 0 else 70
-            pts.append((r * math.cos(a), 236 + 0.55 * r * math.sin(a)))
-        p.blob(pts + [(60, 224), (0, 218), (-60, 224)], G_LIGHT, G_LINE)
+            r = 90 if j % 2 == 0 else 98
+            pts.append((r * math.cos(a), 226 + 0.5 * r * math.sin(a)))
+        p.blob(pts + [(80, 214), (0, 208), (-80, 214)], G_LIGHT, G_LINE)
     return p
 
 
@@ -455,7 +459,7 @@ def dress_sleeves(i):
         return []
     n = i + 1
     out = []
-    up, low, extra = {'short': (0.45, 0, 4), 'puff': (0.5, 0, 10), 'long': (1.0, 1.0, 4), 'onesie': (1.0, 1.0, 5)}[sl]
+    up, low, extra = {'short': (1.0, 0.24, 4), 'puff': (0.5, 0, 9), 'long': (1.0, 1.0, 4), 'onesie': (1.0, 1.0, 5)}[sl]
     p = Piece('character/dress/fc%d_hand_f1' % n, tint=True)
     sleeve_upper(p, 'left', up, extra=extra, cuff=(low == 0))
     out.append((p, 'arm-left-upper'))
@@ -484,12 +488,12 @@ def dress_hood(i):
     """FC8's bear hood: frames the face, round ears on top."""
     p = Piece('character/dress/fc%d_head' % (i + 1), tint=True)
     for s in (-1, 1):
-        p.circle(s * 70, 420, 24, G_FILL, G_LINE)
-        p.circle(s * 70, 420, 12, G_MID, stroke=False)
-    outer = [(-104, 300), (-104, 380), (-70, 428), (0, 446), (70, 428), (104, 380), (104, 300), (92, 250), (76, 246)]
-    inner = [(78, 300), (74, 360), (40, 392), (0, 398), (-40, 392), (-74, 360), (-78, 300)]
-    p.blob(outer + inner + [(-76, 246), (-92, 250)], G_FILL, G_LINE)
-    p.shade([(-96, 300), (-96, 370), (-80, 372), (-80, 300)], opacity=0.08)
+        p.circle(s * 66, 424, 22, G_FILL, G_LINE)
+        p.circle(s * 66, 424, 11, G_MID, stroke=False)
+    outer = [(-100, 300), (-98, 372), (-64, 424), (0, 440), (64, 424), (98, 372), (100, 300), (92, 268, 0), (80, 280)]
+    inner = [(82, 320), (76, 368), (40, 396), (0, 402), (-40, 396), (-76, 368), (-82, 320)]
+    p.blob(outer + inner + [(-80, 280), (-92, 268, 0)], G_FILL, G_LINE)
+    p.shade([(-94, 300), (-92, 366), (-82, 366), (-84, 300)], opacity=0.08)
     return p
 
 
@@ -729,8 +733,9 @@ def accessory(i):
             p.ellipse(s * 98, 316, 10, 18, '#B7C0FF', stroke=False)
     else:  # hearts hairband
         from face import heart_pts
-        p.line(arc_pts(0, 340, 96, 92, 170, 10, 12), '#FF8FB1', 9)
-        for a in (150, 115, 65, 30):
+        p.line(arc_pts(0, 340, 96, 92, 165, 15, 12), '#B0344C', 14)
+        p.line(arc_pts(0, 340, 96, 92, 165, 15, 12), '#FF8FB1', 9)
+        for a in (150, 120, 90, 60, 30):
             r = math.radians(a)
-            p.blob(heart_pts(96 * math.cos(r), 340 + 92 * math.sin(r), 12), '#FF5C7A', '#B0344C', sw=2.4)
+            p.blob(heart_pts(96 * math.cos(r), 340 + 92 * math.sin(r), 17), '#FF5C7A', '#B0344C', sw=2.4)
     return p

@@ -452,8 +452,9 @@ def cheek(i):
     if k in (1, 2, 3, 4, 5, 6):
         r = [13, 11, 15, 12, 14, 10][i]
         _both(lambda s, x, y: p.ellipse(x, y, r, r * 0.62, col, stroke=False, opacity=0.75))
-    elif k == 7:                     # freckles
-        _both(lambda s, x, y: [p.circle(x + dx, y + dy, 2.4, '#B97A57', stroke=False) for dx, dy in ((-6, 2), (2, 4), (8, -1), (-1, -4), (5, -7))])
+    elif k == 7:                     # freckles on a faint glow
+        _both(lambda s, x, y: (p.ellipse(x, y, 14, 10, '#FFB3A8', stroke=False, opacity=0.35),
+                               [p.circle(x + dx, y + dy, 2.8, '#B97A57', stroke=False) for dx, dy in ((-7, 2), (2, 5), (8, -1), (-1, -4), (6, -7), (-8, -6))]))
     elif k == 8:                     # blush with shine lines
         _both(lambda s, x, y: (p.ellipse(x, y, 13, 8, col, stroke=False, opacity=0.7),
                                [p.line([(x - 6 + j * 6, y - 3), (x - 3 + j * 6, y + 3)], '#FFFFFF', 1.8, opacity=0.8) for j in range(3)]))
@@ -486,7 +487,8 @@ def cheek(i):
         p.ellipse(-CX, CY, 12, 7, col, stroke=False, opacity=0.45)
         p.ellipse(CX, CY, 12, 7, col, stroke=False, opacity=0.45)
     elif k == 19:                    # sparkles
-        _both(lambda s, x, y: (_star(p, x, y + 2, 6, '#FFFFFF', '#9FB8D9'), p.circle(x + 8, y - 6, 2, '#FFFFFF', '#9FB8D9', sw=1)))
+        _both(lambda s, x, y: (p.ellipse(x, y, 14, 9, '#FFB3C7', stroke=False, opacity=0.5), _star(p, x, y + 2, 8, '#FFFFFF', '#9FB8D9'),
+                               p.circle(x + 9, y - 6, 2.6, '#FFFFFF', '#9FB8D9', sw=1)))
     elif k == 20:                    # sun-kissed across the nose
         p.blob([(-62, 296), (0, 300), (62, 296), (60, 284), (0, 290), (-60, 284)], '#FF9F7A', stroke=False, opacity=0.4)
     elif k == 21:                    # rainbow stripes
@@ -503,8 +505,9 @@ EMOTION_CHEEKS = ['biglaugh', 'buon_non', 'sad', 'scare', 'buon_ngu', 'lanh', 'l
 def emotion_cheek(name):
     p = Piece('character/cheek/emotion_' + name)
     if name == 'biglaugh':
-        _both(lambda s, x, y: p.ellipse(x, y, 15, 9, '#FF8FA3', stroke=False, opacity=0.75))
-        p.blob([(78, 350), (84, 338), (80, 330), (74, 338)], TEAR, dark(TEAR), sw=1.6)
+        _both(lambda s, x, y: p.ellipse(x, y, 18, 11, '#FF8FA3', stroke=False, opacity=0.75))
+        for s in (-1, 1):       # tears of laughter at the corners of the eyes
+            p.blob([(s * 62, 318, 0), (s * 68, 306), (s * 62, 300), (s * 56, 306)], TEAR, dark(TEAR), sw=1.6)
     elif name == 'buon_non':        # green queasy shade
         p.blob([(-66, 300), (0, 306), (66, 300), (62, 280), (0, 286), (-62, 280)], '#9BD17A', stroke=False, opacity=0.5)
     elif name == 'sad':             # a tear
@@ -531,10 +534,10 @@ def emotion_cheek(name):
     elif name == 'tinh_nghich':
         _both(lambda s, x, y: p.ellipse(x, y, 12, 7, '#FF8FA3', stroke=False, opacity=0.7))
     elif name == 'tuc_gian':        # red anger mark and flush
-        _both(lambda s, x, y: p.ellipse(x, y, 14, 8, '#FF6F6F', stroke=False, opacity=0.55))
-        for a in (45, 135, 225, 315):
+        _both(lambda s, x, y: p.ellipse(x, y + 2, 17, 11, '#FF6F6F', stroke=False, opacity=0.55))
+        for a in (45, 135, 225, 315):      # a cross-shaped cross-vein at the temple
             r = math.radians(a)
-            p.line([(62 + 4 * math.cos(r), 386 + 4 * math.sin(r)), (62 + 11 * math.cos(r), 386 + 11 * math.sin(r))], '#E8504F', 3.4)
+            p.line([(64 + 4 * math.cos(r), 318 + 4 * math.sin(r)), (64 + 11 * math.cos(r), 318 + 11 * math.sin(r))], '#E8504F', 3.6)
     else:                           # vui_ve
         _both(lambda s, x, y: p.ellipse(x, y, 14, 8, '#FF9DB0', stroke=False, opacity=0.8))
     return p

@@ -57,7 +57,13 @@ def _fringe(style):
         pts = [(x, 386 + 10 * (1 - (x / 74) ** 2)) for x in xs]
     else:  # swoop: low over the left eye, high on the right
         pts = [(x, 402 - 50 * ((74 - x) / 148) ** 0.8 + (4 if i % 4 == 2 else 0)) for i, x in enumerate(xs)]
-    return pts
+    # never above the skull: a hairline higher than the head would leave a hole at the temples
+    from body import HEAD_C, HEAD_RX, HEAD_RY
+    out = []
+    for p in pts:
+        top = HEAD_C[1] + HEAD_RY * math.sqrt(max(0.0, 1 - (p[0] / HEAD_RX) ** 2)) - 8
+        out.append((p[0], min(p[1], top)) + tuple(p[2:]))
+    return out
 
 
 def _outline(style):
@@ -98,6 +104,7 @@ def draw_front(p, i, fill, line):
     if st['extra'] == 'quiff':
         p.blob([(-40, 412), (-20, 452), (30, 462), (60, 440), (40, 420)], fill, line)
     p.blob(contour, fill, line)
+    p.clip_begin(contour)
     if st['extra'] == 'quiff':
         p.blob([(-38, 414), (-18, 450), (28, 458), (56, 440), (36, 424), (0, 426)], fill, stroke=False)
     # shading under the crown and strands that follow the style
@@ -110,7 +117,7 @@ def draw_front(p, i, fill, line):
             sway = 10 if st['fringe'] in ('side', 'swoop') else 0
             p.line([(x * 0.6, y_top), (x * 0.9 - sway, y_top - 24), (x - sway * 1.5, y_top - 46)], '#000000', 2.2, opacity=0.12)
         # shine band
-        p.line([(-rx * 0.55, st['top'] - 30), (-rx * 0.2, st['top'] - 16), (rx * 0.15, st['top'] - 16)], '#FFFFFF', 6, opacity=0.5)
+        p.line([(-rx * 0.62, st['top'] - 34), (-rx * 0.38, st['top'] - 17), (-rx * 0.1, st['top'] - 12)], '#FFFFFF', 6, opacity=0.45)
     elif st['tex'] == 'curly':
         for a in range(200, -20, -30):
             r = math.radians(a)
@@ -121,6 +128,7 @@ def draw_front(p, i, fill, line):
         for k in range(-2, 3):
             p.line([(k * 24, st['top'] - 40), (k * 30, st['top'] - 8)], '#000000', 2.2, opacity=0.12)
         p.line([(-50, st['top'] - 28), (-16, st['top'] - 14)], '#FFFFFF', 5, opacity=0.5)
+    p.clip_end()
     if st['extra'] == 'ahoge':
         p.line([(6, st['top'] - 4), (16, st['top'] + 22), (30, st['top'] + 16)], line, 8)
         p.line([(6, st['top'] - 4), (16, st['top'] + 22), (30, st['top'] + 16)], fill, 4.5)
@@ -174,10 +182,13 @@ def draw_back(p, i, fill, line):
         if st['tex'] == 'wavy':
             mid = [(-w * 0.45, b - 6), (-w * 0.15, b + 10), (w * 0.15, b - 6), (w * 0.45, b + 10)]
         right = [(x * -1,) + (y,) + tuple(r) for (x, y, *r) in reversed(pts)]
-        p.blob(cap[2:5] + [(w * 0.86, 380)] + right[1:] + mid[::-1] + pts[1:] + [(-w * 0.86, 380)], fill, line)
+        outline = cap[2:5] + [(w * 0.86, 380)] + right[1:] + mid[::-1] + pts[1:] + [(-w * 0.86, 380)]
+        p.blob(outline, fill, line)
+        p.clip_begin(outline)
         for s in (-1, 1):
             p.line([(s * w * 0.7, 330), (s * w * 0.8, (330 + b) / 2), (s * w * 0.72, b + 20)], '#000000', 2.4, opacity=0.12)
         p.shade([(-w * 0.6, 300), (0, 310), (w * 0.6, 300), (w * 0.6, b + 16), (0, b + 8), (-w * 0.6, b + 16)], opacity=0.10)
+        p.clip_end()
     elif k == 'cloud':
         w, b = st['width'], st['bottom']
         pts = []

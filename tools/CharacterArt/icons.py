@@ -19,7 +19,7 @@ EYE_SAMPLE = '#8A6A58'
 SKIN_SAMPLE = '#F2C7A4'
 
 
-def compose(parts, name, extra_back=None, fixed=None):
+def compose(parts, name, extra_back=None, fixed=None, frame=None):
     """parts: (piece, mirrored, tint) back to front. fixed: (scale, centre x, bottom y) shared by a series."""
     x0 = min((-p.box()[2] if m else p.box()[0]) for p, m, _ in parts)
     x1 = max((-p.box()[0] if m else p.box()[2]) for p, m, _ in parts)
@@ -28,6 +28,8 @@ def compose(parts, name, extra_back=None, fixed=None):
     if extra_back:
         bx0, by0, bx1, by1 = extra_back.box()
         x0, y0, x1, y1 = min(x0, bx0), min(y0, by0), max(x1, bx1), max(y1, by1)
+    if frame is not None:       # frame a part of the pieces only; the rest falls outside the icon
+        x0, y0, x1, y1 = frame.box()
     if fixed:
         s, cx, bottom = fixed
         ty = SIZE - PAD - 0   # bottom of the figure on the icon's bottom margin
@@ -155,8 +157,12 @@ def write_icons(pieces, rig, content, read_json):
         both(None, tinted(parts, EYE_SAMPLE), tinted(parts, None), it)
 
     for base, number, it in items('Tab_Eyebrow'):
+        # one brow, large: the pair side by side would be two thin lines at icon size
         pc = P['character/eyebrow/eb%d' % (number + 1)]
-        both(None, [(pc, False, '#7E4F2C')], [(pc, False, None)], it)
+        x0, y0, x1, y1 = pc.box()
+        left = Piece('frame')
+        left.x0, left.y0, left.x1, left.y1 = x0, y0 - 6, -4, y1 + 6
+        both(None, [(pc, False, '#7E4F2C')], [(pc, False, None)], it, frame=left)
 
     for base, number, it in items('Tab_Mouth'):
         pc = P['character/mouth/mo%d' % (number + 1)]

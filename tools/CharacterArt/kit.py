@@ -108,6 +108,16 @@ class Piece:
                          % (gid, n(Y(top_y)), n(Y(bottom_y)), c_top, c_bottom))
         return 'url(#%s)' % gid
 
+    def clip_begin(self, pts):
+        """Everything drawn until clip_end stays inside the smooth outline through pts."""
+        self._g += 1
+        cid = 'c%d' % self._g
+        self.defs.append('<clipPath id="%s"><path d="%s"/></clipPath>' % (cid, self._smooth(pts, True, 1.0, 0)))
+        self.els.append('<g clip-path="url(#%s)">' % cid)
+
+    def clip_end(self):
+        self.els.append('</g>')
+
     def _smooth(self, pts, closed, tension, margin=None):
         m = OUT_W / 2 + 1 if margin is None else margin
         P = [(float(p[0]), float(p[1]), (p[2] if len(p) > 2 else 1)) for p in pts]
@@ -146,8 +156,8 @@ class Piece:
         els = '\n'.join(self.els)
         defs = ''.join(self.defs)
         if defs:
-            els = re.sub(r'url\(#(g\d+)\)', lambda m: 'url(#%s%s)' % (prefix, m.group(1)), els)
-            defs = re.sub(r'id="(g\d+)"', lambda m: 'id="%s%s"' % (prefix, m.group(1)), defs)
+            els = re.sub(r'url\(#([gc]\d+)\)', lambda m: 'url(#%s%s)' % (prefix, m.group(1)), els)
+            defs = re.sub(r'id="([gc]\d+)"', lambda m: 'id="%s%s"' % (prefix, m.group(1)), defs)
         return defs, els
 
     def svg(self):

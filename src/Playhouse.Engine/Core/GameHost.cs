@@ -217,10 +217,15 @@ public sealed class GameHost : IDisposable
     internal void NotifyHierarchyChanged() => HierarchyChanged?.Invoke();
 
     /// <summary>Tears every scene down (each component gets OnDisable and OnDestroy) and closes the store.</summary>
-    public void Dispose()
+    /// <summary>
+    /// Ends the run's scenes (each hears <see cref="SceneManager.SceneUnloading"/> first) while the store
+    /// stays open, so a caller can still read what they left there. Only the first call does anything.
+    /// </summary>
+    public void End_Scenes()
     {
-        if (_disposed) return;
-        _disposed = true;
+        if (_scenesEnded) return;
+        _scenesEnded = true;
+        var previous = t_current;
         t_current = this;
         try
         {
@@ -229,10 +234,26 @@ public sealed class GameHost : IDisposable
         }
         finally
         {
+            t_current = previous;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        try
+        {
+            End_Scenes();
+        }
+        finally
+        {
             t_current = null;
             Store.Dispose();
         }
     }
+
+    private bool _scenesEnded;
 
     private bool _disposed;
 }

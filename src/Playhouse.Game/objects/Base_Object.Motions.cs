@@ -335,7 +335,22 @@ public partial class Base_Object
             m_Is_Do_Gravity = false;
             Reset_Position_Sprite_Follow_Parent();
             Loop_Update_Position_Sprite();
+            Save_Where_It_Came_To_Rest();
         }, percent_First, sound_Name);
+    }
+
+    /// <summary>
+    /// A hop ends forward of where the landing saved the object (by half the travel of its fall, which
+    /// includes any move of what it fell onto): the place it comes to rest is the one to keep.
+    /// </summary>
+    private void Save_Where_It_Came_To_Rest()
+    {
+        if (!Is_Loaded || m_Model_Key_Object == null || m_Is_Lock_Drag || m_Rb != null) return;
+        // Picked up again mid-hop: the carry saves it wherever it is let go.
+        if (Base_Drag_And_Drop.Instance?.Get_Target_Start_Move() == this) return;
+        var at = Get_Anchor().LocalPosition;
+        var stored = DataSaved_Object.Get_Object_Position(m_Model_Key_Object);
+        if (stored.X != at.X || stored.Y != at.Y) Save_Data();
     }
 
     /// <summary>A small settle where the object stands, then it takes its parent's depth.</summary>

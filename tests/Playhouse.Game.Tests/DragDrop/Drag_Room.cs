@@ -42,7 +42,7 @@ public sealed class Drag_Room : IDisposable
     public Data_Manager Manager { get; private set; }
     public Camera Camera { get; private set; }
     public Base_Object Floor { get; private set; }
-    public Room_Camera_Drag Camera_Pan { get; private set; }
+    public Camera_Movement Camera_Pan { get; private set; }
 
     // ----- laying the world out ---------------------------------------------------------------------------
 
@@ -83,7 +83,7 @@ public sealed class Drag_Room : IDisposable
     {
         var cameraNode = scene.CreateNode("Main Camera");
         Camera = cameraNode.AddComponent<Camera>();
-        Camera_Pan = cameraNode.AddComponent<Room_Camera_Drag>();
+        Camera_Pan = cameraNode.AddComponent<Camera_Movement>();
         scene.CreateNode("Holder_Sprite").AddComponent<Holder_Sprite>();
 
         var prefaps = new Data_Prefaps();

@@ -30,8 +30,9 @@ public class RoomCharacterTests
         using var room = new RoomRun().Open();
         int count = Game_Assets.Current.Catalog.Data_Skin_Character_Manager.Get_Count_Character_Default();
         Assert.True(count >= 10);
-        var all = Enumerable.Range(0, count).Select(n => Character(room, n)).ToList();
-        Assert.All(all, Assert.NotNull);
+        // Every one of them lives in the house; all but Nana (upstairs) on this floor.
+        var all = Enumerable.Range(0, count).Select(n => Character(room, n)).Where(c => c != null).ToList();
+        Assert.Equal(count - 1, all.Count);
 
         foreach (var c in all)
         {
@@ -212,15 +213,15 @@ public class RoomCharacterTests
         var store = new MemoryPreferenceStore();
         using (var first = new RoomRun(store).Open()) { }
         string key(string k) => GameRun.Key(k);
-        store.SetInt(key("KEY_Color_Skin_Character_1_2"), 999);
-        store.SetInt(key("KEY_Hat_Skin_Character_1_2"), 77);
-        store.SetInt(key("KEY_Dress_Skin_Character_1_2"), 3050);
-        store.SetInt(key("KEY_Eye_Skin_Character_1_2"), -9);
-        store.SetText(key("KEY_Color_Makeup_Character_1_2_Tab_Hair"), "not a colour");
-        store.SetInt(key("KEY_Body_Skin_Character_1_2"), 12);
+        store.SetInt(key("KEY_Color_Skin_Character_1_4"), 999);
+        store.SetInt(key("KEY_Hat_Skin_Character_1_4"), 77);
+        store.SetInt(key("KEY_Dress_Skin_Character_1_4"), 3050);
+        store.SetInt(key("KEY_Eye_Skin_Character_1_4"), -9);
+        store.SetText(key("KEY_Color_Makeup_Character_1_4_Tab_Hair"), "not a colour");
+        store.SetInt(key("KEY_Body_Skin_Character_1_4"), 12);
 
         using var room = new RoomRun(store).Open();
-        var c = Character(room, 2);
+        var c = Character(room, 4);
         Assert.Equal("1", c.m_Skeleton.Skeleton.Skin.Name);
         Assert.Null(Shows(c, Slots.Get_Data_Slot_Name(Type_Tab_Make_Up.Tab_Hat)));
         Assert.Null(Shows(c, Slots.m_Data_Slot_Name_Jumpsuit));

@@ -89,23 +89,20 @@ def idle():
     return a
 
 
-# The carried pose: arms up and out as if lifted under them, legs dangling.
+# The carried pose: arms up and out as if lifted under them, legs dangling. Every carried animation
+# starts or ends on exactly this pose, so switching between them never jumps.
 HOLD_POSE = {'arm-left-upper': -38, 'arm-left-lower': -30, 'arm-right-upper': 38, 'arm-right-lower': 30}
+HOLD0 = dict(HOLD_POSE, **{'legs': 4, 'foot-left': -10, 'foot-right': 8, 'body': -1.5, 'head': 2, 'hair-back': -2})
+HOLD_LIFT = 0.04
 
 
 def hold():
     a = Anim('hold', 1.4)
-    for b, v in HOLD_POSE.items():
-        w = 5 if 'upper' in b else 8
-        s = 1 if v > 0 else -1
-        a.rot(b, (0, v), (0.7, v + s * w), (1.4, v))
-    a.rot('legs', (0, 4), (0.7, -4), (1.4, 4))
-    a.rot('foot-left', (0, -10), (0.8, 8), (1.4, -10))
-    a.rot('foot-right', (0, 8), (0.6, -10), (1.4, 8))
-    a.rot('body', (0, -1.5), (0.7, 1.5), (1.4, -1.5))
-    a.rot('head', (0, 2), (0.8, -2), (1.4, 2))                 # lags the body: follow-through
-    a.rot('hair-back', (0, -2), (0.9, 2.5), (1.4, -2))
-    a.move('hip', (0, 0, 0.04), (0.7, 0, 0.07), (1.4, 0, 0.04))
+    swing = {'arm-left-upper': -5, 'arm-left-lower': -8, 'arm-right-upper': 5, 'arm-right-lower': 8, 'legs': -8,
+             'foot-left': 18, 'foot-right': -18, 'body': 3, 'head': -4, 'hair-back': 4.5}
+    for b, v in HOLD0.items():
+        a.rot(b, (0, v), (0.7, v + swing[b]), (1.4, v))
+    a.move('hip', (0, 0, HOLD_LIFT), (0.7, 0, HOLD_LIFT + 0.03), (1.4, 0, HOLD_LIFT))
     a.show(CHEW_SLOT, (0, None))
     blink(a, 0.9)
     return a
@@ -114,25 +111,19 @@ def hold():
 def _lean_pose(side):
     """Carried sideways: the body trails, legs swing out behind, arms reach ahead."""
     s = 1 if side == 'left' else -1          # moving left: everything trails to the right
-    return {
-        'body': -7 * s, 'head': 5 * s, 'legs': -16 * s, 'hair-back': 8 * s,
-        'arm-left-upper': HOLD_POSE['arm-left-upper'] - 12 * s, 'arm-right-upper': HOLD_POSE['arm-right-upper'] - 12 * s,
-        'arm-left-lower': HOLD_POSE['arm-left-lower'], 'arm-right-lower': HOLD_POSE['arm-right-lower'],
-    }
-
-
-def _base_hold():
-    d = dict(HOLD_POSE)
-    d.update({'body': 0, 'head': 0, 'legs': 0, 'hair-back': 0})
+    d = dict(HOLD0)
+    d.update({'body': -7 * s, 'head': 5 * s, 'legs': -16 * s, 'hair-back': 8 * s,
+              'arm-left-upper': HOLD_POSE['arm-left-upper'] - 12 * s, 'arm-right-upper': HOLD_POSE['arm-right-upper'] - 12 * s})
     return d
 
 
 def hold_to(side):
     a = Anim('hold-to-%s' % side, 0.35)
-    base, lean = _base_hold(), _lean_pose(side)
+    lean = _lean_pose(side)
     for b in lean:
-        over = lean[b] + (lean[b] - base[b]) * 0.18
-        a.rot(b, (0, base[b], 'o'), (0.24, over), (0.35, lean[b]))
+        over = lean[b] + (lean[b] - HOLD0[b]) * 0.18
+        a.rot(b, (0, HOLD0[b], 'o'), (0.24, over), (0.35, lean[b]))
+    a.move('hip', (0, 0, HOLD_LIFT))
     a.show(CHEW_SLOT, (0, None))
     return a
 
@@ -143,18 +134,18 @@ def hold_to_idle_loop(side):
     for b, v in lean.items():
         w = 3 if b in ('body', 'head') else 5
         a.rot(b, (0, v), (0.5, v + w * (1 if v >= 0 else -1)), (1.0, v))
-    a.rot('foot-left', (0, -8), (0.5, 8), (1.0, -8))
-    a.rot('foot-right', (0, 8), (0.5, -8), (1.0, 8))
+    a.move('hip', (0, 0, HOLD_LIFT))
     a.show(CHEW_SLOT, (0, None))
     return a
 
 
 def hold_back(side):
     a = Anim('hold-to-%s-to-idle' % side, 0.45)
-    base, lean = _base_hold(), _lean_pose(side)
+    lean = _lean_pose(side)
     for b in lean:
-        over = base[b] - (lean[b] - base[b]) * 0.25          # swings through and settles
-        a.rot(b, (0, lean[b], 'o'), (0.25, over), (0.45, base[b]))
+        over = HOLD0[b] - (lean[b] - HOLD0[b]) * 0.25          # swings through and settles
+        a.rot(b, (0, lean[b], 'o'), (0.25, over), (0.45, HOLD0[b]))
+    a.move('hip', (0, 0, HOLD_LIFT))
     a.show(CHEW_SLOT, (0, None))
     return a
 
@@ -164,11 +155,14 @@ def put_down():
     for b, v in HOLD_POSE.items():
         s = 1 if v > 0 else -1
         a.rot(b, (0, v, 'o'), (0.26, -s * 6), (0.44, s * 2), (0.62, 0))
-    a.rot('legs', (0, 4, 'o'), (0.16, 0))
+    a.rot('legs', (0, HOLD0['legs'], 'o'), (0.16, 0))
+    a.rot('body', (0, HOLD0['body'], 'o'), (0.2, 1), (0.4, 0))
+    a.rot('foot-left', (0, HOLD0['foot-left'], 'o'), (0.14, 0))
+    a.rot('foot-right', (0, HOLD0['foot-right'], 'o'), (0.14, 0))
     a.scale('hip', (0, 1, 1, 'o'), (0.1, 1.08, 0.9), (0.26, 0.97, 1.04), (0.42, 1.01, 0.99), (0.62, 1, 1))
-    a.move('hip', (0, 0, 0.04, 'o'), (0.1, 0, -0.06), (0.26, 0, 0.03), (0.44, 0, 0))
-    a.rot('head', (0, 2, 'o'), (0.16, -3), (0.36, 2), (0.62, 0))
-    a.rot('hair-back', (0, -2, 'o'), (0.2, 4), (0.42, -1.5), (0.62, 0))
+    a.move('hip', (0, 0, HOLD_LIFT, 'o'), (0.1, 0, -0.06), (0.26, 0, 0.03), (0.44, 0, 0))
+    a.rot('head', (0, HOLD0['head'], 'o'), (0.16, -3), (0.36, 2), (0.62, 0))
+    a.rot('hair-back', (0, HOLD0['hair-back'], 'o'), (0.2, 4), (0.42, -1.5), (0.62, 0))
     a.rot('hat', (0, 0, 'o'), (0.18, 3), (0.4, -1), (0.62, 0))
     a.show(CHEW_SLOT, (0, None))
     a.event(0.62, 'turnon_mouth')
@@ -202,7 +196,7 @@ def idle_to_sit():
     a.rot('arm-left-lower', (0, 0), (0.7, 28))
     a.rot('arm-right-upper', (0, 0), (0.3, 14), (0.7, -12))
     a.rot('arm-right-lower', (0, 0), (0.7, -28))
-    a.rot('head', (0, 0), (0.46, -3), (0.7, 1.5))
+    a.rot('head', (0, 0), (0.46, -3), (0.6, 1.5), (0.7, 0))
     a.rot('hair-back', (0, 0), (0.5, 4), (0.7, 0))
     a.show(CHEW_SLOT, (0, None))
     return a

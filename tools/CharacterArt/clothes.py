@@ -501,7 +501,7 @@ def dress_hood(i):
 
 # kind, hem y, detail
 PANTS = [
-    ('trousers', 22, 'jeans'),       # BC1 jeans
+    ('trousers', 22, 'jeans'),       # BC1 jeans, turned-up hems
     ('shorts', 84, 'plain'),         # BC2 shorts
     ('trousers', 24, 'cargo'),       # BC3 cargo trousers
     ('skirt', 74, 'pleats'),         # BC4 pleated skirt
@@ -542,7 +542,7 @@ def pant(i):
         a, b = LEG[side]
         s = -1 if side == 'left' else 1
         end = (b[0], hem)
-        w_end = legw + (9 if kind == 'flares' else 0) - (3 if kind == 'leggings' else 0)
+        w_end = legw + (14 if kind == 'flares' else 0) - (3 if kind == 'leggings' else 0)
         pts = [(s * 2, top), (a[0] + s * legw, top), (end[0] + s * w_end, hem + 4), (end[0] + s * w_end * 0.9, hem, 0),
                (end[0] - s * w_end * 0.9, hem, 0), (end[0] - s * w_end, hem + 4), (s * 2, 96)]
         p.blob(pts, G_FILL, G_LINE)
@@ -552,10 +552,15 @@ def pant(i):
         elif detail == 'cargo':
             p.blob([(a[0] + s * 6, 80), (a[0] + s * 20, 80), (a[0] + s * 20, 60), (a[0] + s * 6, 60)], G_MID, G_LINE, sw=2.2)
         elif detail == 'stripe':
-            p.line([(a[0] + s * (legw - 3), top - 4), (end[0] + s * (w_end - 3), hem + 4)], G_LIGHT, 5)
+            for k in (3, 8):
+                p.line([(a[0] + s * (legw - k), top - 4), (end[0] + s * (w_end - k), hem + 8)], G_LIGHT, 3.2)
+            p.blob([(end[0] - s * w_end, hem + 8), (end[0] + s * w_end, hem + 8), (end[0] + s * (w_end - 2), hem),
+                    (end[0] - s * (w_end - 2), hem)], G_MID, G_LINE, sw=2)
         elif detail == 'jeans':
             _dline(p, [(a[0] + s * 6, top - 10), (a[0] + s * 16, 108)], 2, 0.2)
             _dline(p, [(end[0] - s * 2, 100), (end[0] - s * 4, hem + 6)], 1.6, 0.14)
+            p.blob([(end[0] - s * (w_end + 1), hem + 12), (end[0] + s * (w_end + 1), hem + 12), (end[0] + s * (w_end + 1), hem),
+                    (end[0] - s * (w_end + 1), hem)], G_MID, G_LINE, sw=2.2)
         elif detail == 'patch':
             if side == 'left':
                 p.blob([(a[0] - 8, 108), (a[0] + 6, 110), (a[0] + 8, 96), (a[0] - 6, 94)], G_MID, G_LINE, sw=2)
@@ -702,10 +707,11 @@ def accessory(i):
     ex, ey = 31, 322
     if kind == 'glasses':
         for s in (-1, 1):
-            p.circle(s * ex, ey, 22, '#FFFFFF', '#5A4A7A', sw=4.5, opacity=None)
+            p.circle(s * ex, ey, 22, None, '#5A4A7A', sw=4.5)
         p.blob([(-ex, ey), (0, 0)] if False else [(-9, ey + 4), (0, ey + 8), (9, ey + 4)], None, '#5A4A7A', sw=4)
         for s in (-1, 1):
-            p.circle(s * ex, ey, 20, '#DCEEFF', stroke=False, opacity=0.35)
+            p.circle(s * ex, ey, 20, '#DCEEFF', stroke=False, opacity=0.22)
+            p.line(arc_pts(s * ex, ey, 14, 14, 110, 160, 4), '#FFFFFF', 3, opacity=0.8)
             p.line([(s * 53, ey + 4), (s * 86, ey + 10)], '#5A4A7A', 4)
     elif kind == 'starshades':
         from face import _star

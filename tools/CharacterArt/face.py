@@ -179,14 +179,27 @@ def _open_eye(p, rx, ry, pr, look=(0, 0), lid=3.2, hi=True, iris=None):
         p.circle(cx + pr * 0.45, cy + pr * 0.5, max(1.8, pr * 0.42), WHITE, stroke=False)
 
 
+def _half_eye(p, rx, ry, lid_in, lid_out, pr=5.5, look=(0, -3), iris='#8A6A58'):
+    """An eye under a heavy lid: only the part below the lid line is drawn, so no skin tone is assumed.
+    lid_in / lid_out: height of the lid line over the centre at the inner (nose) and outer corner."""
+    xi, xo = EX + rx, EX - rx          # left eye: the nose side is +x
+    below = [(xo, EY + lid_out, 0)] + [q for q in arc_pts(EX, EY, rx, ry, 180, 360, 10)[1:-1]] + [(xi, EY + lid_in, 0)]
+    p.blob(below, WHITE, '#8C7F86', sw=2.2)
+    cx, cy = EX + look[0], EY + look[1]
+    top = min(lid_in, lid_out)
+    p.clip_begin(below)
+    p.ellipse(cx, cy, pr * 1.6, pr * 1.75, iris, dark(iris), sw=1.8)
+    p.ellipse(cx, cy, pr, pr * 1.1, INK, stroke=False)
+    p.clip_end()
+    p.line([(xo - 1, EY + lid_out), (xi + 1, EY + lid_in)], INK, 3.8, smooth=False)
+
+
 def emotion_eye(name):
     p = Piece('character/eye/emotion_' + name)
     if name == 'biglaugh':          # squeezed shut: > <
         p.line([(EX - 12, EY + 9), (EX + 10, EY), (EX - 12, EY - 9)], INK, 4.2, smooth=False)
-    elif name == 'buon_ngu':        # sleepy: heavy lid, small pupil peeking
-        _open_eye(p, 15, 12, 5, look=(0, -4), hi=False, iris='#8A6A58')
-        p.blob([(EX - 16, EY + 1), (EX - 16, EY + 14), (EX + 16, EY + 14), (EX + 16, EY + 1), (EX, EY - 1)], '#F3D9C8', '#8C7F86', sw=2.2)
-        p.line([(EX - 16, EY + 1), (EX, EY - 1.5), (EX + 16, EY + 1)], INK, 3.4)
+    elif name == 'buon_ngu':        # sleepy: heavy lid, pupil peeking
+        _half_eye(p, 15, 12, -1, -1, look=(0, -5))
     elif name == 'buon_non':        # queasy swirls
         pts = []
         for k in range(22):
@@ -218,10 +231,8 @@ def emotion_eye(name):
         p.circle(EX - 4, EY - 5, 2.4, WHITE, stroke=False)
         p.blob([(EX - 16, EY - 6), (EX, EY - 13), (EX + 16, EY - 6), (EX + 12, EY - 16), (EX, EY - 19), (EX - 12, EY - 16)],
                TEAR, dark(TEAR), sw=1.8, opacity=0.85)
-    elif name == 'that_vong':       # disappointed: flat half lids
-        _open_eye(p, 15, 13, 5, look=(0, -4), hi=False, iris='#8A6A58')
-        p.blob([(EX - 16, EY + 2), (EX - 16, EY + 14), (EX + 16, EY + 14), (EX + 16, EY + 2)], '#F3D9C8', '#8C7F86', sw=2.2)
-        p.line([(EX - 16, EY + 2), (EX + 16, EY + 2)], INK, 3.6, smooth=False)
+    elif name == 'that_vong':       # disappointed: flat half lids, looking down
+        _half_eye(p, 15, 13, 2, 2, look=(0, -6))
     elif name == 'them_an':         # craving: big sparkling eyes
         _open_eye(p, 16, 18, 8, iris='#8A6A58')
         _star(p, EX + 3, EY + 5, 6.5, WHITE)
@@ -230,9 +241,7 @@ def emotion_eye(name):
         _open_eye(p, 16, 12, 5.5, look=(-6, -2), iris='#8A6A58')
         p.line([(EX - 17, EY + 4), (EX + 16, EY + 8)], INK, 3.4)
     elif name == 'tuc_gian':        # angry: lid slanted down to the nose
-        _open_eye(p, 15, 14, 5.5, look=(2, -2), iris='#8A6A58')
-        p.blob([(EX - 17, EY + 4), (EX + 17, EY - 3), (EX + 17, EY + 16), (EX - 17, EY + 16)], '#F3D9C8', stroke=False)
-        p.line([(EX - 17, EY + 4), (EX + 17, EY - 3)], INK, 4, smooth=False)
+        _half_eye(p, 15, 14, -4, 6, look=(2, -4))
     elif name == 'vui_ve':          # happy: ^
         p.line(arc_pts(EX, EY - 6, 14, 14, 160, 20, 8), INK, 4.2)
     return p
@@ -509,7 +518,7 @@ def emotion_cheek(name):
         for s in (-1, 1):       # tears of laughter at the corners of the eyes
             p.blob([(s * 62, 318, 0), (s * 68, 306), (s * 62, 300), (s * 56, 306)], TEAR, dark(TEAR), sw=1.6)
     elif name == 'buon_non':        # green queasy shade
-        p.blob([(-66, 300), (0, 306), (66, 300), (62, 280), (0, 286), (-62, 280)], '#9BD17A', stroke=False, opacity=0.5)
+        _both(lambda s, x, y: p.ellipse(x, y + 2, 18, 11, '#9BD17A', stroke=False, opacity=0.55))
     elif name == 'sad':             # a tear
         p.blob([(-46, 306, 0), (-40, 294), (-46, 288), (-52, 294)], TEAR, dark(TEAR), sw=1.8)
     elif name == 'scare':           # blue fright lines

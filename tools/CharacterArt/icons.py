@@ -19,7 +19,7 @@ EYE_SAMPLE = '#8A6A58'
 SKIN_SAMPLE = '#F2C7A4'
 
 
-def compose(parts, name, extra_back=None, fixed=None, frame=None):
+def compose(parts, name, extra_back=None, fixed=None, frame=None, max_scale=3.0):
     """parts: (piece, mirrored, tint) back to front. fixed: (scale, centre x, bottom y) shared by a series."""
     x0 = min((-p.box()[2] if m else p.box()[0]) for p, m, _ in parts)
     x1 = max((-p.box()[0] if m else p.box()[2]) for p, m, _ in parts)
@@ -37,7 +37,7 @@ def compose(parts, name, extra_back=None, fixed=None, frame=None):
         transform = 'translate(%s %s) scale(%s) translate(%s %s)' % (n(SIZE / 2), n(ty), '%.4f' % s, n(-cx), n(-Y(bottom)))
     else:
         w, h = x1 - x0, y1 - y0
-        s = min((SIZE - 2 * PAD) / w, (SIZE - 2 * PAD) / h, 3.0)
+        s = min((SIZE - 2 * PAD) / w, (SIZE - 2 * PAD) / h, max_scale)
         cx, cy = (x0 + x1) / 2, (y0 + y1) / 2
         from kit import Y
         transform = 'translate(%s %s) scale(%s) translate(%s %s)' % (n(SIZE / 2), n(SIZE / 2), '%.4f' % s, n(-cx), n(-Y(cy)))
@@ -146,8 +146,10 @@ def write_icons(pieces, rig, content, read_json):
         both(None, [(pc, False, None), (pc, True, None)], [(pc, False, None), (pc, True, None)], it)
 
     for base, number, it in items('Tab_Accessory'):
+        # worn on a head, so glasses and hair clips read as what they are
         pc = P['character/accessory/w%d' % (number + 1)]
-        both(None, [(pc, False, None)], [(pc, False, None)], it)
+        head = [(P['character/body/head'], False, SKIN_SAMPLE), (pc, False, None)]
+        both(None, head, head, it)
 
     for base, number, it in items('Tab_Eye'):
         k = number + 1
@@ -161,8 +163,8 @@ def write_icons(pieces, rig, content, read_json):
         pc = P['character/eyebrow/eb%d' % (number + 1)]
         x0, y0, x1, y1 = pc.box()
         left = Piece('frame')
-        left.x0, left.y0, left.x1, left.y1 = x0, y0 - 6, -4, y1 + 6
-        both(None, [(pc, False, '#7E4F2C')], [(pc, False, None)], it, frame=left)
+        left.x0, left.y0, left.x1, left.y1 = x0, y0 - 2, -62 - x0, y1 + 2     # the left brow, centred on x = -31
+        both(None, [(pc, False, '#7E4F2C')], [(pc, False, None)], it, frame=left, max_scale=5.0)
 
     for base, number, it in items('Tab_Mouth'):
         pc = P['character/mouth/mo%d' % (number + 1)]

@@ -38,7 +38,7 @@ SLOTS = [
     ('hair-back', 'hair-back'), ('hair-back-gradient-1', 'hair-back'), ('hair-back-gradient-2', 'hair-back'), ('hair-back-gradient-3', 'hair-back'),
     ('jacket-special', 'body'),
     ('leg-left', 'leg-left'), ('leg-right', 'leg-right'), ('foot-left', 'foot-left'), ('foot-right', 'foot-right'),
-    ('shoe-left', 'foot-left'), ('shoe-right', 'foot-right'), ('pant', 'legs'),
+    ('pant', 'legs'), ('shoe-left', 'foot-left'), ('shoe-right', 'foot-right'),
     ('neck', 'body'), ('torso', 'body'),
     ('shirt-body', 'body'), ('jumpsuit', 'body'), ('jumpsuit-special-body', 'body'), ('shirt-body-special', 'body'),
     ('arm-right-upper', 'arm-right-upper'), ('arm-right-lower', 'arm-right-lower'),

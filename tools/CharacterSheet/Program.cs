@@ -53,7 +53,7 @@ int BaseColor(Type_Tab_Make_Up tab) => baseColors.TryGetValue(tab, out var c) ? 
 
 void Grid(string file, string title, IReadOnlyList<(string Label, Model_Data_Character Look, Func<Type_Tab_Make_Up, int> Colors, float Scale)> cells, int cols = 8)
 {
-    const int cw = 190, ch = 300, top = 52;
+    const int cw = 190, ch = 330, top = 52;
     int rows = (cells.Count + cols - 1) / cols;
     using var canvas = new SheetCanvas(content, cols * cw, top + rows * ch);
     canvas.Title(title, 16, 36);

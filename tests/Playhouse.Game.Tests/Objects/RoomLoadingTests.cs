@@ -100,6 +100,27 @@ public class RoomLoadingTests
         Assert.True(p.Load_Frame > room.Get(Type_Object.Room_Normal_F1_Dinner_Table).Load_Frame);
     }
 
+    // A child is built at the end of one frame and reads its record at the end of the next; the physics
+    // step in between must find it where it is stored, not at its holder's origin on top of its siblings.
+    [Fact]
+    public void Stored_children_stand_at_their_stored_places_from_the_frame_they_are_built()
+    {
+        using var room = new RoomRun().Enter_Room();
+        int seen = 0;
+        room.Game.Until(() =>
+        {
+            foreach (var o in room.Host.Scenes.ActiveScene.FindAll<Base_Object>(includeInactive: true))
+            {
+                if (o.Is_Loaded || o.m_Dont_Update_Posititon_When_Start || o.Get_Obj_Parent() == null) continue;
+                var stored = DataSaved_Object.Get_Object_Position(o.Get_Model_Key_Object());
+                Assert.Equal(new Vector3(stored.X, stored.Y, 0), o.Get_Anchor().LocalPosition);
+                seen++;
+            }
+            return room.Manager.m_Is_Room_Opened;
+        });
+        Assert.True(seen > 20, $"only {seen} children were seen before they loaded");
+    }
+
     [Fact]
     public void A_door_forgets_its_stored_children_at_every_load()
     {

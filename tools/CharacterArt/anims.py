@@ -254,22 +254,24 @@ def lie():
 
 def eat():
     a = Anim('eat', 1.7)
-    # the front (left) hand lifts the food to the mouth, after a small dip
-    a.rot('arm-left-upper', (0, 0, 'i'), (0.14, -6, 'io'), (0.46, 58, 'o'), (0.62, 55, 'io'), (0.95, -4, 'o'), (1.15, 2), (1.35, 0))
-    a.rot('arm-left-lower', (0, 0, 'i'), (0.14, -6, 'io'), (0.46, 142, 'o'), (0.62, 138, 'io'), (0.95, -6, 'o'), (1.15, 3), (1.35, 0))
+    # the front (left) hand lifts the food to the mouth after a small dip; the shoulder shrugs and the
+    # head leans in to meet it, because a big head sits far above short arms
+    a.rot('arm-left-upper', (0, 0, 'i'), (0.14, -6, 'io'), (0.46, 51, 'o'), (0.62, 48, 'io'), (0.95, -4, 'o'), (1.15, 2), (1.35, 0))
+    a.move('arm-left-upper', (0, 0, 0), (0.14, 0, -0.01), (0.46, 0.03, 0.08, 'o'), (0.62, 0.03, 0.07), (0.95, 0, 0))
+    a.rot('arm-left-lower', (0, 0, 'i'), (0.14, -6, 'io'), (0.46, 141, 'o'), (0.62, 137, 'io'), (0.95, -6, 'o'), (1.15, 3), (1.35, 0))
     a.rot('hand-left', (0, 0), (0.46, -20), (0.95, 0))
-    a.rot('head', (0, 0), (0.3, 4, 'i'), (0.52, -6, 'o'), (0.8, -2), (1.0, -4), (1.2, -2), (1.4, -4), (1.7, 0))
+    a.rot('head', (0, 0), (0.3, -3, 'i'), (0.52, 9, 'o'), (0.8, 3), (1.0, 1), (1.2, 3), (1.4, 1), (1.7, 0))
     a.move('body', (0, 0, 0), (0.5, 0, -0.02), (1.0, 0, 0))
-    # chewing: the mouth squashes and the cheeks bounce
+    # chewing: the mouth squashes and the head bobs
     a.scale('mouth', (0, 1, 1), (0.6, 1, 1), (0.72, 1.12, 0.8), (0.86, 0.95, 1.08), (1.0, 1.12, 0.8), (1.14, 0.95, 1.08),
             (1.28, 1.12, 0.8), (1.42, 1, 1), (1.7, 1, 1))
-    a.move('head', (0, 0, 0), (0.72, 0, -0.012), (0.86, 0, 0.008), (1.0, 0, -0.012), (1.14, 0, 0.008), (1.28, 0, -0.012), (1.42, 0, 0))
+    a.move('head', (0, 0, 0), (0.52, 0, -0.03), (0.72, 0, -0.025), (0.86, 0, -0.005), (1.0, 0, -0.02), (1.14, 0, -0.005), (1.28, 0, -0.015), (1.42, 0, 0))
     a.rot('arm-right-upper', (0, 0), (0.5, 4), (1.0, 0))
     a.event(0.32, 'turnon_MO12')
     a.event(0.56, 'slap')
     a.event(0.64, 'turnon_MO22')
     a.event(1.46, 'turnon_MO8')
-    a.show(CHEW_SLOT, (0, None), (0.56, 'closed'), (1.5, None))
+    a.show(CHEW_SLOT, (0, None), (0.56, 'closed'))      # the next animation hides them again as it starts
     return a
 
 

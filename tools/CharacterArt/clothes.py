@@ -89,7 +89,7 @@ def shirt_body(i):
     p = Piece('character/shirt/tc_%d_body' % (i + 1), tint=True)
     sleeveless = sleeves is None
     sh = 44 if sleeveless else 50
-    pts = torso_pts(top=240, bottom=hem, sh=sh, waist=43, hip=47)
+    pts = torso_pts(top=240, bottom=hem, sh=sh, waist=44, hip=49)
     if neck in ('straps', 'halter'):
         pts = [(-40, 206), (-44, 170), (-46, hem + 12), (-42, hem), (0, hem - 2), (42, hem), (46, hem + 12), (44, 170), (40, 206),
                (0, 200)]
@@ -535,7 +535,7 @@ def pant(i):
                     _dline(p, [(k * 12, top - 4), (k * 18, hem + 4)], 2, 0.2)
             else:
                 p.line([(-w * 0.95, hem + 16), (w * 0.95, hem + 16)], G_MID, 7)
-        p.blob([(-47, top + 4), (47, top + 4), (47, top - 10), (-47, top - 10)], G_MID, G_LINE, sw=2.6)
+        p.blob([(-43, top + 3), (43, top + 3), (44, top - 9), (-44, top - 9)], G_MID, G_LINE, sw=2.6)
         return p
     legw = {'trousers': 19, 'shorts': 21, 'flares': 19, 'leggings': 16.5}[kind]
     for side in ('left', 'right'):
@@ -570,7 +570,7 @@ def pant(i):
                 p.circle(end[0] + s * 3 * ((y // 18) % 2), y, 3.4, G_LIGHT, stroke=False)
         p.shade([(end[0] + s * (w_end - 6), hem + 4), (a[0] + s * (legw - 4), top - 8), (a[0] + s * legw, top - 8),
                  (end[0] + s * w_end, hem + 4)], opacity=0.10)
-    p.blob([(-47, top + 4), (47, top + 4), (47, top - 10), (-47, top - 10)], G_MID, G_LINE, sw=2.6)
+    p.blob([(-43, top + 3), (43, top + 3), (44, top - 9), (-44, top - 9)], G_MID, G_LINE, sw=2.6)
     if kind != 'leggings':
         _dline(p, [(0, top - 10), (0, 100)], 2, 0.2)
     return p

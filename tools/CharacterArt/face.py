@@ -453,9 +453,14 @@ def _both(fn):
         fn(s, s * CX, CY)
 
 
+# The first six are the ones the makeup room offers: each a different idea, not six shades of one.
+CHEEK_ORDER = [1, 8, 12, 13, 9, 11, 2, 3, 4, 5, 6, 7, 10, 14, 15, 16, 17, 18, 19, 20, 21, 22]
+
+
 def cheek(i):
     p = Piece('character/cheek/bl%d' % (i + 1))
-    k = i + 1
+    k = CHEEK_ORDER[i]
+    i = k - 1
     pinks = ['#FF9DB0', '#FFB3A8', '#FF8FA3', '#F7A1C4', '#FFA07A', '#FF9DB0']
     col = pinks[i % len(pinks)]
     if k in (1, 2, 3, 4, 5, 6):

@@ -69,6 +69,15 @@ def write(content, name, svg):
         f.write(svg)
 
 
+def _jacket_order(parts, under):
+    """The tee goes behind the jacket's body but in front of its back pieces (hood, back sleeve)."""
+    if not under:
+        return parts
+    back = [p for p in parts if p[0].name.endswith(('_special', '_hand_b'))]
+    front = [p for p in parts if p not in back]
+    return back + under + front
+
+
 def write_icons(pieces, rig, content, read_json):
     P = pieces
     count = 0
@@ -108,7 +117,10 @@ def write_icons(pieces, rig, content, read_json):
             pc, grads = P['character/hair/type_2_fh%d_back' % (idx + 10)], ['character/hair/type_2_fh%d_back_gradient_%d' % (idx + 10, g + 1) for g in range(3)]
         else:
             pc, grads = P['character/hair/fh%d_f_front' % (idx + 1)], ['character/hair/fh%d_f_front_gradient_%d' % (idx + 1, g + 1) for g in range(3)]
-        both(None, [(pc, False, HAIR_SAMPLES[(idx + base // 1000) % len(HAIR_SAMPLES)])], [(pc, False, None)], it)
+        colour = HAIR_SAMPLES[(idx + base // 1000) % len(HAIR_SAMPLES)]
+        # back hair alone is a shapeless blob: the coloured icon shows it behind a head
+        shown = [(pc, False, colour)] + ([(P['character/body/head'], False, SKIN_SAMPLE)] if base == 1000 else [])
+        both(None, shown, [(pc, False, None)], it)
         for g, gname in enumerate(it.get('m_Icon_Gradients', []) or []):
             out(gname, [(P[grads[g % 3]], False, None)])
 
@@ -139,7 +151,10 @@ def write_icons(pieces, rig, content, read_json):
                 continue       # troll items have no rig art of their own
             parts = garment_parts(tab, idx)
             c = SAMPLES[(idx * 3 + base // 1000 * 5) % len(SAMPLES)]
-            both(None, tinted(parts, c), tinted(parts, None), it)
+            under = []
+            if tab == 'Tab_Jacket':     # an open jacket reads as one over a plain white tee
+                under = [(P['character/shirt/tc_1_body'], False, None)]
+            both(None, _jacket_order(tinted(parts, c), under), tinted(parts, None), it)
 
     for base, number, it in items('Tab_Shoe'):
         pc = P['character/shoe/s%d' % (number + 1)]
@@ -172,10 +187,13 @@ def write_icons(pieces, rig, content, read_json):
         both(None, [(pc, False, None)], [(pc, False, None)], it, extra_back=face_patch(cx, cy, 30))
 
     for base, number, it in items('Tab_Cheek'):
+        # one cheek, close up, on a round of skin
         pc = P['character/cheek/bl%d' % (number + 1)]
         patch = Piece('patch')
-        patch.ellipse(0, 300, 96, 52, SKIN_SAMPLE, '#C99A78', sw=3)
-        both(None, [(pc, False, None)], [(pc, False, None)], it, extra_back=patch)
+        patch.circle(-54, 292, 30, SKIN_SAMPLE, '#C99A78', sw=3)
+        view = Piece('frame')
+        view.x0, view.y0, view.x1, view.y1 = -86, 260, -22, 324
+        both(None, [(pc, False, None)], [(pc, False, None)], it, extra_back=patch, frame=view)
 
     for base, number, it in items('Tab_Color_Skin'):
         both(None, [(P['character/body/head'], False, None)], [(P['character/body/head'], False, None)], it)

@@ -171,8 +171,8 @@ def put_down():
 
 def wave():
     a = Anim('vaytay', 1.2)
-    a.rot('arm-left-upper', (0, -148), (0.6, -152), (1.2, -148))
-    a.rot('arm-left-lower', (0, -25), (0.3, 22), (0.6, -25), (0.9, 22), (1.2, -25))
+    a.rot('arm-left-upper', (0, -128), (0.6, -134), (1.2, -128))
+    a.rot('arm-left-lower', (0, -30), (0.3, 18), (0.6, -30), (0.9, 18), (1.2, -30))
     a.rot('hand-left', (0, -10), (0.3, 14), (0.6, -10), (0.9, 14), (1.2, -10))
     a.rot('body', (0, 0), (0.6, -2.5), (1.2, 0))
     a.rot('head', (0, 3), (0.6, 6), (1.2, 3))
@@ -219,21 +219,22 @@ def sit():
     return a
 
 
-# Lying: the whole figure turns a quarter to the left, head on the pillow.
+# Lying: the figure tips back about its hip, legs swinging up, until it lies on its back with the head to
+# the left, centred over the spot it stood on.
 LIE_ROT = 90
-LIE_AT = (2.25, 1.0)
+LIE_HIP = (1.1, -0.15)      # where the hip moves, from its place in the setup pose
 
 
 def idle_to_lie():
     a = Anim('idle-to-lie', 1.0)
-    a.move('hip', (0, 0, 0, 'o'), (0.16, 0, -0.08, 'i'), (0.3, 0, 0.04), (0.7, 0, 0))
-    a.rot('root', (0, 0), (0.18, -4, 'i'), (0.72, LIE_ROT + 4, 'o'), (0.86, LIE_ROT - 1.5), (1.0, LIE_ROT))
-    a.move('root', (0, 0, 0), (0.18, -0.05, 0.0, 'i'), (0.72, LIE_AT[0], LIE_AT[1] + 0.08, 'o'), (1.0, LIE_AT[0], LIE_AT[1]))
-    a.rot('head', (0, 0), (0.5, 4), (1.0, -6))
-    a.rot('arm-left-upper', (0, 0), (0.5, -20), (1.0, -6))
-    a.rot('arm-right-upper', (0, 0), (0.5, 20), (1.0, 6))
+    a.move('hip', (0, 0, 0, 'o'), (0.16, 0, -0.08, 'i'), (0.34, 0.15, 0.12, 'io'), (0.72, LIE_HIP[0] + 0.04, LIE_HIP[1] + 0.08, 'o'),
+           (0.86, LIE_HIP[0], LIE_HIP[1] - 0.02), (1.0, LIE_HIP[0], LIE_HIP[1]))
+    a.rot('hip', (0, 0), (0.18, -5, 'i'), (0.72, LIE_ROT + 5, 'o'), (0.86, LIE_ROT - 1.5), (1.0, LIE_ROT))
+    a.rot('head', (0, 0), (0.5, 5), (0.8, -9), (1.0, -6))
+    a.rot('arm-left-upper', (0, 0), (0.4, -28), (1.0, -6))
+    a.rot('arm-right-upper', (0, 0), (0.4, 28), (1.0, 6))
     a.rot('hair-back', (0, 0), (0.6, -6), (0.85, 3), (1.0, 0))
-    a.rot('legs', (0, 0), (0.5, 6), (1.0, 0))
+    a.rot('legs', (0, 0), (0.4, -8), (0.8, 4), (1.0, 0))
     a.event(0.55, 'turnoff-alleyes')
     a.event(0.6, 'turnon_MO4')
     a.show(CHEW_SLOT, (0, None))
@@ -242,8 +243,8 @@ def idle_to_lie():
 
 def lie():
     a = Anim('lie', 4.4)
-    a.rot('root', (0, LIE_ROT))
-    a.move('root', (0, LIE_AT[0], LIE_AT[1]))
+    a.rot('hip', (0, LIE_ROT))
+    a.move('hip', (0, LIE_HIP[0], LIE_HIP[1]))
     a.rot('head', (0, -6), (2.4, -4.5), (4.4, -6))
     a.scale('body', (0, 1, 1), (2.2, 1.03, 1.01), (4.4, 1, 1))   # slow sleepy breaths
     a.rot('arm-left-upper', (0, -6), (2.2, -9), (4.4, -6))

@@ -70,6 +70,7 @@ def breathe(a, period, depth=1.0, start=0.0):
     a.rot('head', (start, 0), (start + h + 0.2, 1.6 * depth), (start + period, 0))
     a.rot('hair-back', (start, 0), (start + h + 0.45, -1.4 * depth), (start + period, 0))
     a.rot('hat', (start, 0), (start + h + 0.35, -0.8 * depth), (start + period, 0))
+    a.rot('cape', (start, 0), (start + h + 0.5, 1.5 * depth), (start + period, 0))
 
 
 def blink(a, at, both=('eye-left', 'eye-right')):
@@ -92,14 +93,14 @@ def idle():
 # The carried pose: arms up and out as if lifted under them, legs dangling. Every carried animation
 # starts or ends on exactly this pose, so switching between them never jumps.
 HOLD_POSE = {'arm-left-upper': -38, 'arm-left-lower': -30, 'arm-right-upper': 38, 'arm-right-lower': 30}
-HOLD0 = dict(HOLD_POSE, **{'legs': 4, 'foot-left': -10, 'foot-right': 8, 'body': -1.5, 'head': 2, 'hair-back': -2})
+HOLD0 = dict(HOLD_POSE, **{'legs': 4, 'foot-left': -10, 'foot-right': 8, 'body': -1.5, 'head': 2, 'hair-back': -2, 'cape': 2, 'hat': -1})
 HOLD_LIFT = 0.04
 
 
 def hold():
     a = Anim('hold', 1.4)
     swing = {'arm-left-upper': -5, 'arm-left-lower': -8, 'arm-right-upper': 5, 'arm-right-lower': 8, 'legs': -8,
-             'foot-left': 18, 'foot-right': -18, 'body': 3, 'head': -4, 'hair-back': 4.5}
+             'foot-left': 18, 'foot-right': -18, 'body': 3, 'head': -4, 'hair-back': 4.5, 'cape': -5, 'hat': 2}
     for b, v in HOLD0.items():
         a.rot(b, (0, v), (0.7, v + swing[b]), (1.4, v))
     a.move('hip', (0, 0, HOLD_LIFT), (0.7, 0, HOLD_LIFT + 0.03), (1.4, 0, HOLD_LIFT))
@@ -112,7 +113,7 @@ def _lean_pose(side):
     """Carried sideways: the body trails, legs swing out behind, arms reach ahead."""
     s = 1 if side == 'left' else -1          # moving left: everything trails to the right
     d = dict(HOLD0)
-    d.update({'body': -7 * s, 'head': 5 * s, 'legs': -16 * s, 'hair-back': 8 * s,
+    d.update({'body': -7 * s, 'head': 5 * s, 'legs': -16 * s, 'hair-back': 8 * s, 'cape': 14 * s, 'hat': 4 * s,
               'arm-left-upper': HOLD_POSE['arm-left-upper'] - 12 * s, 'arm-right-upper': HOLD_POSE['arm-right-upper'] - 12 * s})
     return d
 
@@ -163,7 +164,8 @@ def put_down():
     a.move('hip', (0, 0, HOLD_LIFT, 'o'), (0.1, 0, -0.06), (0.26, 0, 0.03), (0.44, 0, 0))
     a.rot('head', (0, HOLD0['head'], 'o'), (0.16, -3), (0.36, 2), (0.62, 0))
     a.rot('hair-back', (0, HOLD0['hair-back'], 'o'), (0.2, 4), (0.42, -1.5), (0.62, 0))
-    a.rot('hat', (0, 0, 'o'), (0.18, 3), (0.4, -1), (0.62, 0))
+    a.rot('hat', (0, HOLD0['hat'], 'o'), (0.18, 3), (0.4, -1), (0.62, 0))
+    a.rot('cape', (0, HOLD0['cape'], 'o'), (0.2, -6), (0.42, 2), (0.62, 0))
     a.show(CHEW_SLOT, (0, None))
     a.event(0.62, 'turnon_mouth')
     return a

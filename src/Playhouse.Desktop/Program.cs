@@ -73,7 +73,7 @@ public static class Program
 
         var app = new AppInfo { VersionCode = options.VersionCode ?? AppInfo.DefaultVersionCode };
         IPreferenceStore store = StoreOpener.Open(options.DataDir).Store;
-        using var host = new GameHost(store, app, options.Seed) { Headless = options.Headless };
+        using var host = new GameHost(store, app, options.Seed);
         var gameOptions = new Game_Options { Content_Root = contentRoot, Start_Scene = options.Scene };
         Game_Setup.Install(host, gameOptions);
         if (options.Scene != null && Check_Scene(host, options.Scene) is string sceneError)

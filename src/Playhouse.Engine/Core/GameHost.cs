@@ -69,6 +69,9 @@ public sealed class GameHost : IDisposable
     public TweenRunner Tweens { get; }
     public PhysicsWorld Physics { get; }
 
+    /// <summary>The game's own state of this run (assets, registries, caches); disposed with the host.</summary>
+    public GameContext Context { get; } = new();
+
     /// <summary>The device clock (local date and time); tests set it to a fixed day.</summary>
     public Func<DateTime> Clock { get; set; } = () => DateTime.Now;
 
@@ -77,9 +80,6 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Draws the frame; null in a headless run.</summary>
     public Action Draw { get; set; }
-
-    /// <summary>True when no window shows the frames (headless runs and tests).</summary>
-    public bool Headless { get; init; } = true;
 
     /// <summary>Raised when nodes are added, removed or reordered (the renderer re-sorts then).</summary>
     public event Action HierarchyChanged;
@@ -102,6 +102,8 @@ public sealed class GameHost : IDisposable
     /// 8. end-of-frame coroutine waits;
     /// 9. deferred destroys;
     /// 10. the pending scene switch.
+    /// Within phases 3, 5 and 6 components walk by declared <see cref="Component.UpdateOrder"/>, then by
+    /// activation (<see cref="FrameOrder"/>). A test journals every phase of one frame and holds this order.
     /// </summary>
     public void Step(float deltaSeconds)
     {
@@ -248,6 +250,7 @@ public sealed class GameHost : IDisposable
         }
         finally
         {
+            Context.Dispose();
             t_current = null;
             Store.Dispose();
         }

@@ -20,7 +20,7 @@ public class ContentCheckTests
         { "data/default_world/House_Normal_Floor_1.json", "\"m_Type_Object_Parent\": \"Room_Normal_F1_Plate_1/0/0\"",
           "\"m_Type_Object_Parent\": \"Room_Normal_F1_Plate_1/7/0\"", "data/default_world/House_Normal_Floor_1.json", "Room_Normal_F1_Egg/0/0" },
         { "data/default_world/House_Normal_Floor_2.json", "\"m_Key\": \"Character_Default/2/0\"",
-          "\"m_Key\": \"Character_Default/7/0\"", "data/default_world/House_Normal_Floor_2.json", "Character_Default/7/0" },
+          "\"m_Key\": \"Character_Default/70/0\"", "data/default_world/House_Normal_Floor_2.json", "Character_Default/70/0" },
         { "data/prefaps.json", "\"f1_sofa\"", "\"f1_couch\"", "data/prefaps.json", "m_Data_Object_Room_Normal_Floor_1.Room_Normal_F1_LV3_Sofa" },
         { "data/templates/floor_1.json", "\"f1/Room_Normal_F1_LV3_Sofa\"", "\"f1/Room_Normal_F1_LV3_Sofa_Big\"", "data/templates/floor_1.json", "f1_sofa/Object/Sprite" },
         { "data/templates/interface.json", "\"@Icon\"", "\"@Picture\"", "data/templates/interface.json", "Tile_Emotion_Drag.m_Icon" },

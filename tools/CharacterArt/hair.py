@@ -176,13 +176,15 @@ def draw_back(p, i, fill, line):
     if k in ('long', 'bob', 'flip'):
         w, b = st['width'], st['bottom']
         pts = [(-w * 0.86, 380), (-w * 0.98, 300), (-w, (300 + b) / 2), (-w * 0.92, b + 10), (-w * 0.7, b, 0)]
+        if st['tex'] == 'wavy':        # waves down the sides
+            pts = [(-w * 0.86, 380), (-w * 0.98, 300)] + [(-w * (1.0 if j % 2 == 0 else 0.88), 300 - (300 - b) * (j + 1) / 6) for j in range(5)] + [(-w * 0.7, b, 0)]
         if k == 'flip':
             pts[-2:] = [(-w * 1.08, b + 6), (-w * 0.9, b + 16), (-w * 0.78, b + 4, 0)]
         mid = [(-w * 0.4, b + 10), (0, b + 2), (w * 0.4, b + 10)]
         if st['tex'] == 'wavy':
             mid = [(-w * 0.45, b - 6), (-w * 0.15, b + 10), (w * 0.15, b - 6), (w * 0.45, b + 10)]
-        right = [(x * -1,) + (y,) + tuple(r) for (x, y, *r) in reversed(pts)]
-        outline = cap[2:5] + [(w * 0.86, 380)] + right[1:] + mid[::-1] + pts[1:] + [(-w * 0.86, 380)]
+        right = [(-x, y) + tuple(r) for (x, y, *r) in pts]          # down the right side, top to bottom
+        outline = cap[2:5] + right + mid[::-1] + pts[::-1]
         p.blob(outline, fill, line)
         p.clip_begin(outline)
         for s in (-1, 1):

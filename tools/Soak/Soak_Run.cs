@@ -62,7 +62,7 @@ public sealed class Soak_Run
         for (_run = 0; _run < _options.Restarts; _run++)
         {
             _store = new Killable_Store(StoreOpener.Open(_options.Data_Dir).Store);
-            _host = new GameHost(_store, new AppInfo(), _options.Seed * 1000 + _run) { Headless = true };
+            _host = new GameHost(_store, new AppInfo(), _options.Seed * 1000 + _run);
             Game_Setup.Install(_host, new Game_Options { Content_Root = _options.Content_Root });
             var scenes = Room_Scenes();
             if (scenes.Count == 0) throw new InvalidOperationException("no room scene to play in");

@@ -73,15 +73,15 @@ public class ContentCheckTests
     public void Art_listed_as_still_to_draw_is_not_an_error_and_drawn_art_is_neither()
     {
         using var content = ContentRoot.Copy();
-        var svg = content.PathOf("art/food/egg_raw.svg");
+        var svg = content.PathOf("art/food/sausage_cooked.svg");
         Directory.CreateDirectory(Path.GetDirectoryName(svg)!);
         File.WriteAllText(svg, "<svg xmlns=\"http://www.w3.org/2000/svg\"/>");
 
         var report = ContentCheck.Run(content.Root, Prefap_Builder.Behaviour_Types);
 
         Assert.True(report.Is_Clean, report.ToString());
-        Assert.Contains(report.Art_To_Draw, p => p.Message.Contains("'food/bacon_in_box'", StringComparison.Ordinal));
-        Assert.DoesNotContain(report.Art_To_Draw, p => p.Message.Contains("'food/egg_raw'", StringComparison.Ordinal));
+        Assert.Contains(report.Art_To_Draw, p => p.Message.Contains("'food/bacon_raw'", StringComparison.Ordinal));
+        Assert.DoesNotContain(report.Art_To_Draw, p => p.Message.Contains("'food/sausage_cooked'", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Playhouse.Game.DragDrop;
+using Playhouse.Game.Objects;
 using Playhouse.Engine.Core;
 using Playhouse.Game.Catalogues;
 using Playhouse.Engine.Input;
@@ -119,6 +121,22 @@ public class HouseDoorTests
         room.Until(() => room.Scene == "Room_Normal_Floor_1" && Data_Manager.Instance?.m_Is_Room_Opened == true);
         Assert.Equal(x, House_Controller.Instance.Get_Camera_Movement().Node.Position.X, 3);
         Assert.Equal(-5f, DataSaved.Get_Position_Camera(Type_House_In_Town.House_Normal, Type_Floor.Floor_2).X, 3);
+    }
+
+    [Fact]
+    public void Tapping_the_door_at_the_top_of_the_stairs_goes_upstairs()
+    {
+        using var room = Start_In_Room();
+        room.Until(() => room.Scene == "Room_Normal_Floor_1" && Data_Manager.Instance?.m_Is_Room_Opened == true);
+        var camera = House_Controller.Instance.Get_Camera_Movement();
+        camera.Node.Position = camera.Clamp_Camera(new Vector3(100f, 0, camera.Node.Position.Z));
+        var door = Room_Object_Registry.Find(new Model_Key_Object((int)Type_Object.Room_Normal_F1_Door_To_Floor_2, 0, 0));
+        Assert.NotNull(door);
+        var grab = House_Controller.Instance.Get_Main_Cam().WorldToScreen(door.m_Collider_Drag_Object.Get_Pos_Point_Center());
+
+        Tap(room, grab.X, grab.Y);
+        room.Until(() => room.Scene == "Room_Normal_Floor_2", 60);
+        Assert.Equal(Type_Floor.Floor_2, DataSaved.Get_Current_Floor_Of_House(Type_House_In_Town.House_Normal));
     }
 
     [Fact]

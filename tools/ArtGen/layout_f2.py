@@ -1,0 +1,3 @@
+TEMPLATES = []
+PLACES = []
+WORLD_HEADER = ""

@@ -29,7 +29,7 @@ public sealed class Kitchen_Drag_Fixture : IDisposable
 
     public Kitchen_Drag_Fixture(bool sqlite)
     {
-        var content = Find_Content();
+        var content = Bench_Content.Find_Content();
         _folder = Path.Combine(Path.GetTempPath(), "playhouse-bench-drag-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
         IPreferenceStore store = sqlite ? new SqlitePreferenceStore(Path.Combine(_folder, StoreOpener.FileName)) : new MemoryPreferenceStore();
@@ -105,13 +105,4 @@ public sealed class Kitchen_Drag_Fixture : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private static string Find_Content()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var c = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(c, "data"))) return c;
-        }
-        throw new DirectoryNotFoundException("content folder of the repository");
-    }
 }

@@ -42,7 +42,7 @@ public class RoomBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _contentRoot = Find_Content();
+        _contentRoot = Bench_Content.Find_Content();
         _folder = Path.Combine(Path.GetTempPath(), "playhouse-bench-room-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
         _store = Store == "Sqlite" ? new SqlitePreferenceStore(Path.Combine(_folder, StoreOpener.FileName)) : new MemoryPreferenceStore();
@@ -92,15 +92,6 @@ public class RoomBenchmarks
         Directory.Delete(_folder, recursive: true);
     }
 
-    private static string Find_Content()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var c = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(c, "data"))) return c;
-        }
-        throw new DirectoryNotFoundException("content folder of the repository");
-    }
 
     /// <summary>Lets each game close its host without closing the store shared by all measurements.</summary>
     private sealed class Undisposed_Store : IPreferenceStore

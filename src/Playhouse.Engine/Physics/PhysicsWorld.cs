@@ -60,7 +60,6 @@ public sealed class PhysicsWorld
     private readonly List<Collider2D> _candidates = new();
     private readonly List<Collider2D> _pairCandidates = new();
     private readonly List<Component> _recipients = new();
-    private readonly List<Component> _stayScratch = new();
     private readonly List<RaycastHit2D> _hitScratch = new();
     private readonly List<Collider2D> _colliderScratch = new();
     private readonly Vector2[] _boxRing = new Vector2[4];
@@ -429,7 +428,8 @@ public sealed class PhysicsWorld
 
     private static readonly Comparison<TriggerEvent> s_byKindThenKey = (a, b) =>
     {
-        int k = a.Kind.CompareTo(b.Kind);
+        // As numbers: an enum's own CompareTo boxes its argument, once per comparison.
+        int k = ((int)a.Kind).CompareTo((int)b.Kind);
         return k != 0 ? k : a.Key.CompareTo(b.Key);
     };
 
@@ -540,8 +540,7 @@ public sealed class PhysicsWorld
         _contacts.Add(contact.Key, contact);
         contact.ListIndex = _contactList.Count;
         _contactList.Add(contact);
-        contact.A.Contacts.Add(contact);
-        contact.B.Contacts.Add(contact);
+        contact.Link();
         contact.StayA = HasStayHandler(contact.A);
         contact.StayB = HasStayHandler(contact.B);
         if (contact.StayA || contact.StayB) _stayContacts++;
@@ -556,8 +555,7 @@ public sealed class PhysicsWorld
         moved.ListIndex = contact.ListIndex;
         _contactList.RemoveAt(last);
         contact.ListIndex = -1;
-        contact.A.Contacts.Remove(contact);
-        contact.B.Contacts.Remove(contact);
+        contact.Unlink();
         if (contact.StayA || contact.StayB) _stayContacts--;
     }
 
@@ -598,14 +596,21 @@ public sealed class PhysicsWorld
         if (body != null && body.Node != node) into.AddRange(body.Node.Components);
     }
 
-    private bool HasStayHandler(Collider2D c)
+    /// <summary>Asked at every new contact, so it looks at the components where they are, copying nothing.</summary>
+    private static bool HasStayHandler(Collider2D c)
     {
-        CollectRecipients(c, _stayScratch);
-        bool any = false;
-        foreach (var comp in _stayScratch)
-            if (comp is ITriggerStayHandler) any = true;
-        _stayScratch.Clear();
-        return any;
+        var node = c.Node;
+        if (node == null) return false;
+        if (AnyStayHandler(node.Components)) return true;
+        var body = c.FindAttachedBody();
+        return body != null && body.Node != node && AnyStayHandler(body.Node.Components);
+    }
+
+    private static bool AnyStayHandler(IReadOnlyList<Component> components)
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ITriggerStayHandler) return true;
+        return false;
     }
 
     private void SendStays()

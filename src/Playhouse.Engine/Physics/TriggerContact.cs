@@ -19,10 +19,44 @@ internal sealed class TriggerContact
     public long Key { get; }
 
     public int ListIndex = -1;
+    /// <summary>Places in <see cref="Collider2D.Contacts"/> of A and of B, so a contact ends without a search.</summary>
+    public int IndexInA = -1;
+    public int IndexInB = -1;
     public bool StayA;
     public bool StayB;
 
     public Collider2D Other(Collider2D self) => self == A ? B : A;
+
+    /// <summary>Joins the contact lists of both colliders.</summary>
+    public void Link()
+    {
+        IndexInA = A.Contacts.Count;
+        A.Contacts.Add(this);
+        IndexInB = B.Contacts.Count;
+        B.Contacts.Add(this);
+    }
+
+    /// <summary>
+    /// Leaves both contact lists, each by moving its last entry into the freed place: a collider touching
+    /// hundreds of others (a floor under a room full of things) ends each contact in constant time.
+    /// </summary>
+    public void Unlink()
+    {
+        TakeOut(A, IndexInA);
+        TakeOut(B, IndexInB);
+        IndexInA = IndexInB = -1;
+    }
+
+    private static void TakeOut(Collider2D c, int index)
+    {
+        var list = c.Contacts;
+        int last = list.Count - 1;
+        var moved = list[last];
+        list[index] = moved;
+        if (moved.A == c) moved.IndexInA = index;
+        else moved.IndexInB = index;
+        list.RemoveAt(last);
+    }
 
     public static long KeyOf(Collider2D a, Collider2D b)
     {

@@ -167,13 +167,7 @@ public partial class Base_Object : Base_Update
         var anchor = Get_Anchor();
 
         bool applied = !m_Dont_Update_Posititon_When_Start;
-        if (applied)
-        {
-            anchor.LocalPosition = new Vector3(record.m_Posision.X, record.m_Posision.Y, 0);
-            // Only x and y are stored; a stored z of 0 would flatten the node's matrix.
-            Node.LocalScale = new Vector3(record.m_Scale.X, record.m_Scale.Y, Node.LocalScale.Z);
-            Node.LocalEulerAngles = record.m_Rotation;
-        }
+        if (applied) Apply_Placement(record.m_Posision, record.m_Scale, record.m_Rotation);
         if (m_Is_Door && DataSaved_Object.Check_Contain_Key_Position(m_Model_Key_Object))
             anchor.LocalPosition = new Vector3(record.m_Posision.X, record.m_Posision.Y, 0);
 
@@ -223,17 +217,46 @@ public partial class Base_Object : Base_Update
         if (m_Is_Tmp_Object) DataSaved_Object.Remove_Key(m_Model_Key_Object);
     }
 
+    /// <summary>The stored place, scale and rotation on the anchor and the object node.</summary>
+    private void Apply_Placement(Vector3 position, Vector3 scale, Vector3 rotation)
+    {
+        Get_Anchor().LocalPosition = new Vector3(position.X, position.Y, 0);
+        // Only x and y are stored; a stored z of 0 would flatten the node's matrix.
+        Node.LocalScale = new Vector3(scale.X, scale.Y, Node.LocalScale.Z);
+        Node.LocalEulerAngles = rotation;
+    }
+
+    /// <summary>
+    /// Puts a stored child where its record says as soon as it is built. It reads the rest of its record
+    /// at the end of the frame; until then the frame's physics step would find every new child at its
+    /// holder's origin, all of them overlapping one another, and a room of n things would begin (and at
+    /// once end) on the order of n² trigger contacts.
+    /// </summary>
+    private void Place_As_Stored(Model_Key_Object key)
+    {
+        if (m_Dont_Update_Posititon_When_Start) return;
+        Apply_Placement(DataSaved_Object.Get_Object_Position(key), DataSaved_Object.Get_Object_Scale(key), DataSaved_Object.Get_Object_Rotation(key));
+    }
+
     /// <summary>Builds the stored children one frame after the object loaded; each child then loads itself.</summary>
     private IEnumerator Create_Data_Children()
     {
         yield return Wait.EndOfFrame;
         var created = new List<Model_Key_Object>();
         var prefaps = Data_Manager.Instance?.Get_Data_Prefaps();
+        var building = new HashSet<Model_Key_Object>();
         foreach (var text in m_Model_Tile_Object.Get_Data_Children().ToArray())
         {
             if (string.IsNullOrEmpty(text)) continue;
             var key = Utils.Get_Model_Key_Object(text);
             if (key == null) continue;
+            // The room heals its tree before it builds; should a list still name an object that stands
+            // already (itself, an ancestor, a sibling twice), building it again would never end.
+            if (!building.Add(key) || Room_Object_Registry.Find(key) != null)
+            {
+                Log.Warning($"======> Create_Data_Children : {text} in {Get_Anchor()?.Name} is built already; not again");
+                continue;
+            }
             Base_Object child = null;
             try
             {
@@ -249,6 +272,7 @@ public partial class Base_Object : Base_Update
                 Log.Warning($"======> Create_Data_Children : no template for {text} in {Get_Anchor()?.Name}");
                 continue;
             }
+            child.Place_As_Stored(key);
             created.Add(key);
         }
         if (m_Model_Tile_Object.Get_Data_Children().Count > 0 && !m_Dont_Update_Parent_Sprite)
@@ -430,8 +454,7 @@ public partial class Base_Object : Base_Update
         return false;
     }
 
-    public bool Check_Is_Floor() => Get_Curr_Type_Object() is Type_Object.Room_Normal_F1 or Type_Object.Room_Normal_F1_GD1_Wood_Floor
-        or Type_Object.Room_Normal_F2 or Type_Object.Room_Normal_F2_Floor_Bathtub or Type_Object.Room_Normal_F2_Floor_Bathroom;
+    public bool Check_Is_Floor() => Utils.Is_Floor_Kind(Get_Curr_Type_Object());
 
     /// <summary>The body part two levels up when the object sits in a character's hand, or none.</summary>
     public IPart_Of_Anim_Character Get_Part_Of_Anim_Character() =>

@@ -95,6 +95,8 @@ public static class Room_Scene
         Room_Home_Button.Build(scene);
 
         if (config == null) return;
+        // The objects read their records as they build: the tree they read must already be whole.
+        Room_Heal.Heal_Saved_Tree(settings.Type_House, catalog.Data_Config_Object_Default_Manager);
         foreach (var key in config.m_Data_Main_Key)
         {
             var template = catalog.Data_Prefaps.Get_Pref_Objects(key);

@@ -129,6 +129,44 @@ public class TriggerTests
         Assert.Equal(new[] { "Mover: enter Zone", "Zone: enter Mover" }, journal);
     }
 
+    /// <summary>
+    /// A floor-sized trigger under six things, which leave in the given order (by index) and the rest then
+    /// all at once as the floor moves away: each thing hears exactly one exit, whichever place its contact
+    /// had in the floor's list when it ended.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 0 })]
+    [InlineData(new[] { 5 })]
+    [InlineData(new[] { 2, 3 })]
+    [InlineData(new[] { 5, 0, 3 })]
+    [InlineData(new[] { 1, 4, 2, 0, 5 })]
+    public void Contacts_of_a_trigger_under_many_things_end_one_by_one_in_any_order(int[] leaving)
+    {
+        using var s = new PhysicsScene();
+        var journal = new List<string>();
+        var floor = s.Box("Floor", new(0, 0), new(20, 2), trigger: true, layer: 6);
+        var things = Enumerable.Range(0, 6).Select(i => s.Box($"T{i}", new(-5 + 2 * i, 0), new(1, 1), layer: 8)).ToArray();
+        foreach (var t in things) Listen(t, journal);
+        s.Steps(1);
+        Assert.Equal(6, s.World.ContactCount);
+        journal.Clear();
+
+        foreach (int i in leaving)
+        {
+            things[i].Node.Position = new Vector3(-5 + 2 * i, 10, 0);
+            s.Steps(1);
+        }
+        Assert.Equal(leaving.Select(i => $"T{i}: exit Floor"), journal);
+        Assert.Equal(6 - leaving.Length, s.World.ContactCount);
+
+        journal.Clear();
+        floor.Node.Position = new Vector3(0, -10, 0);
+        s.Steps(1);
+        var staying = Enumerable.Range(0, 6).Except(leaving).Select(i => $"T{i}: exit Floor");
+        Assert.Equal(staying.OrderBy(x => x), journal.OrderBy(x => x));
+        Assert.Equal(0, s.World.ContactCount);
+    }
+
     [Fact]
     public void A_destroyed_or_deactivated_collider_gives_the_other_side_an_exit_and_hears_nothing_itself()
     {

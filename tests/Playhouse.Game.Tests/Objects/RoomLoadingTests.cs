@@ -56,8 +56,11 @@ public class RoomLoadingTests
     {
         using var room = new RoomRun();
         Floor_1_Defaults().Save_Data_Default(false);
-        // The pillow's key leaves the sofa's children list: nothing leads to the pillow any more.
+        // The pillow leaves the sofa's list for a character (whose hands keep their own records): the house
+        // still expects it, but nothing in the room builds it. (A record that is merely unlisted would be
+        // taken in again by the parent it names.)
         DataSaved_Object.Remove_Object_Out_All_Children(Key(Type_Object.Room_Normal_F1_LV3_Sofa), Key(Type_Object.Room_Normal_F1_Cat_Pillow));
+        DataSaved_Object.Set_Object_Parent(Key(Type_Object.Room_Normal_F1_Cat_Pillow), new Model_Key_Object((int)Type_Object.Character_Default, 0, 0));
         room.Enter_Room();
         float entered = room.Host.Time.Time;
         room.Seconds(2.8f);
@@ -95,6 +98,27 @@ public class RoomLoadingTests
         Assert.Equal(new Vector3(0.25f, 0.1f, 0), b.Get_Anchor().LocalPosition);
         Assert.True(e.Load_Frame > p.Load_Frame && b.Load_Frame == e.Load_Frame, $"plate {p.Load_Frame}, foods {e.Load_Frame} {b.Load_Frame}");
         Assert.True(p.Load_Frame > room.Get(Type_Object.Room_Normal_F1_Dinner_Table).Load_Frame);
+    }
+
+    // A child is built at the end of one frame and reads its record at the end of the next; the physics
+    // step in between must find it where it is stored, not at its holder's origin on top of its siblings.
+    [Fact]
+    public void Stored_children_stand_at_their_stored_places_from_the_frame_they_are_built()
+    {
+        using var room = new RoomRun().Enter_Room();
+        int seen = 0;
+        room.Game.Until(() =>
+        {
+            foreach (var o in room.Host.Scenes.ActiveScene.FindAll<Base_Object>(includeInactive: true))
+            {
+                if (o.Is_Loaded || o.m_Dont_Update_Posititon_When_Start || o.Get_Obj_Parent() == null) continue;
+                var stored = DataSaved_Object.Get_Object_Position(o.Get_Model_Key_Object());
+                Assert.Equal(new Vector3(stored.X, stored.Y, 0), o.Get_Anchor().LocalPosition);
+                seen++;
+            }
+            return room.Manager.m_Is_Room_Opened;
+        });
+        Assert.True(seen > 20, $"only {seen} children were seen before they loaded");
     }
 
     [Fact]

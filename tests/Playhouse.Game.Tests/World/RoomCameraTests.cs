@@ -1,6 +1,9 @@
 using Playhouse.Engine.Core;
 using Playhouse.Engine.Input;
 using Playhouse.Game.Frame;
+using Playhouse.Game.Catalogues;
+using Playhouse.Game.Objects;
+using Playhouse.Game.Persistence;
 using Playhouse.Game.World;
 
 namespace Playhouse.Game.Tests.World;
@@ -126,5 +129,41 @@ public class RoomCameraTests
         Assert.Equal(" ... 95%", panel.txt_loading.Text);
         Assert.Equal(0.95f, panel.loadingSlider.FillAmount, 3);
         panel.Close_UI();
+    }
+
+    [Fact]
+    public void A_character_carried_into_the_edge_zone_scrolls_the_room_after_a_quarter_second_and_a_ball_never()
+    {
+        using var run = Open_Room();
+        var person = Playhouse.Game.DragDrop.Room_Object_Registry.Find(new Model_Key_Object((int)Type_Object.Character_Default, 0, 0));
+        person.Node.AddComponent<Tests.DragDrop.Test_Character>();
+        var ball = Playhouse.Game.DragDrop.Room_Object_Registry.Find(new Model_Key_Object((int)Type_Object.Room_Normal_F1_ST3_Soccer_Ball, 0, 0));
+        var zone = run.Host.Scenes.ActiveScene.FindAll<Collision_Bound_Camera>().Single(z => z.m_Type_Direction == Type_Direction.Right);
+        var flag = Game_Assets.Current.m_Live_Data_Start_Drag_Drop;
+        var controller = Playhouse.Game.DragDrop.Base_Drag_And_Drop.Instance;
+        Playhouse.Engine.Physics.Collider2D Touch(Base_Object o) => o.m_Collider_Drag_Object.GetComponent<Playhouse.Engine.Physics.Collider2D>();
+        float start = Camera.Node.Position.X;
+
+        controller.Set_Target_Start_Move(person);
+        flag.Value = true;
+        zone.OnTriggerEnter2D(Touch(person));
+        run.Frames(5);
+        Assert.False(Camera.m_Is_Auto_Moving); // just picked up
+        run.Frames(12);
+        zone.OnTriggerEnter2D(Touch(person));
+        run.Frames(10);
+        Assert.True(Camera.m_Is_Auto_Moving);
+        Assert.True(Camera.Node.Position.X > start);
+        zone.OnTriggerExit2D(Touch(person));
+        Assert.False(Camera.m_Is_Auto_Moving);
+        flag.Value = false;
+
+        controller.Set_Target_Start_Move(ball);
+        flag.Value = true;
+        run.Frames(20);
+        zone.OnTriggerEnter2D(Touch(ball));
+        Assert.False(Camera.m_Is_Auto_Moving);
+        flag.Value = false;
+        controller.Set_Target_Start_Move(null);
     }
 }

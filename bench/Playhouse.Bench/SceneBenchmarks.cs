@@ -59,7 +59,7 @@ public class SceneBenchmarks
     [Params(Type_Floor.Floor_1, Type_Floor.Floor_2)]
     public Type_Floor From;
 
-    [IterationSetup(Target = nameof(Stairs_To_First_Frame))]
+    [IterationSetup(Targets = new[] { nameof(Stairs_To_First_Frame), nameof(Stairs_To_Every_Object_Loaded) })]
     public void In_Room()
     {
         _host = Start(From == Type_Floor.Floor_1 ? Type_Scene.Room_Normal_Floor_1 : Type_Scene.Room_Normal_Floor_2);
@@ -69,7 +69,13 @@ public class SceneBenchmarks
 
     /// <summary>From the door's tap to the end of the first frame in which the other floor is the scene.</summary>
     [Benchmark]
-    public int Stairs_To_First_Frame()
+    public int Stairs_To_First_Frame() => Take_Stairs(untilLoaded: false);
+
+    /// <summary>From the door's tap until every object of the other floor has read its record (the panel shows 100 %).</summary>
+    [Benchmark]
+    public int Stairs_To_Every_Object_Loaded() => Take_Stairs(untilLoaded: true);
+
+    private int Take_Stairs(bool untilLoaded)
     {
         var door = new Node("Stair_Door");
         _host.Scenes.ActiveScene.Add(door);
@@ -86,6 +92,13 @@ public class SceneBenchmarks
         } while (_host.Scenes.ActiveScene?.BuildIndex != (int)target && frames < 10);
         // The first frame of the new floor is the one after its activation.
         _host.Step(1f / 60f);
+        if (!untilLoaded) return frames;
+        var manager = Data_Manager.Instance;
+        while (manager.m_Total_Object_Loaded < manager.m_Sum_Item_Spawned && frames < 600)
+        {
+            _host.Step(1f / 60f);
+            frames++;
+        }
         return frames;
     }
 

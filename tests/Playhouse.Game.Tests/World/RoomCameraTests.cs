@@ -166,4 +166,19 @@ public class RoomCameraTests
         flag.Value = false;
         controller.Set_Target_Start_Move(null);
     }
+
+    [Theory]
+    [InlineData(1e9f)]
+    [InlineData(-60f)]
+    public void A_stored_scroll_the_room_cannot_show_opens_the_start_view_and_says_so(float stored)
+    {
+        using var log = Log.Capture();
+        var options = new Game_Options { Content_Root = GameRun.ContentRoot, Start_Scene = "Room_Normal_Floor_1" };
+        using var run = new GameRun(options: options);
+        run.Store.Set(GameRun.Key("Key_Position_Camera_0_0"), Playhouse.Engine.Storage.StoredValue.Vec3(new Vector3(stored, 0, 0)));
+        Game_Setup.Start(run.Host, options);
+        run.Until(() => run.Scene == "Room_Normal_Floor_1" && Data_Manager.Instance?.m_Is_Room_Opened == true);
+        Assert.Equal(Scene_Room_Normal_Floor_1.Living_Room_X, Camera.Node.Position.X, 3);
+        Assert.Contains(log.Lines, l => l.Contains("outside the room"));
+    }
 }

@@ -135,6 +135,8 @@ public sealed class Camera_Movement : Component, DragDrop.ICamera_Movement
     // A map smaller than the view keeps the view centred on it.
     private static float Clamp_Axis(float v, float min, float max) => min > max ? (min + max) / 2 : Math.Clamp(v, min, max);
 
+    public override int UpdateOrder => Frame_Order.Room_Camera;
+
     protected override void Update()
     {
         Pan_Camera();

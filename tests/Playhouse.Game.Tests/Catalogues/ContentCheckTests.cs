@@ -20,7 +20,7 @@ public class ContentCheckTests
         { "data/default_world/House_Normal_Floor_1.json", "\"m_Type_Object_Parent\": \"Room_Normal_F1_Plate_1/0/0\"",
           "\"m_Type_Object_Parent\": \"Room_Normal_F1_Plate_1/7/0\"", "data/default_world/House_Normal_Floor_1.json", "Room_Normal_F1_Egg/0/0" },
         { "data/default_world/House_Normal_Floor_2.json", "\"m_Key\": \"Character_Default/2/0\"",
-          "\"m_Key\": \"Character_Default/7/0\"", "data/default_world/House_Normal_Floor_2.json", "Character_Default/7/0" },
+          "\"m_Key\": \"Character_Default/70/0\"", "data/default_world/House_Normal_Floor_2.json", "Character_Default/70/0" },
         { "data/prefaps.json", "\"f1_sofa\"", "\"f1_couch\"", "data/prefaps.json", "m_Data_Object_Room_Normal_Floor_1.Room_Normal_F1_LV3_Sofa" },
         { "data/templates/floor_1.json", "\"f1/Room_Normal_F1_LV3_Sofa\"", "\"f1/Room_Normal_F1_LV3_Sofa_Big\"", "data/templates/floor_1.json", "f1_sofa/Object/Sprite" },
         { "data/templates/interface.json", "\"@Icon\"", "\"@Picture\"", "data/templates/interface.json", "Tile_Emotion_Drag.m_Icon" },
@@ -31,6 +31,11 @@ public class ContentCheckTests
         { "data/town.json", "\"start_points\": [", "\"start_points_gone\": [", "data/town.json", "road_points" },
         { "data/town.json", "\"id\": \"C0\"", "\"id\": \"C0_moved\"", "data/town.json", "road_points" },
         { "data/town.json", "\"town/car_bus_up\"", "\"town/car_bus_upward\"", "data/town.json", "cars.bus" },
+        // the character rig: damaged, an attachment the catalogue names missing, art missing, a skin tone missing
+        { "rig/character.json", "\"bones\": [", "\"bones\": [[", "rig/character.json", "" },
+        { "rig/character.json", "\"character/hat/h_3\": {", "\"character/hat/h_3_old\": {", "rig/character.json", "hat" },
+        { "rig/character.json", "\"art\": \"character/shoe/s4\"", "\"art\": \"character/shoe/s44\"", "rig/character.json", "default/shoe-left" },
+        { "rig/character.json", "\"24\": {", "\"skin-24\": {", "rig/character.json", "skins" },
         // behaviour and field names are the code's
         { "data/templates/floor_1.json", "\"Collider_Detect_Drop\"", "\"Collider_Detect_Dorp\"", "data/templates/floor_1.json", "Collider_Detect_Dorp" },
         { "data/templates/floor_1.json", "\"m_Is_Door\"", "\"m_Is_Dor\"", "data/templates/floor_1.json", "Base_Object.m_Is_Dor" },

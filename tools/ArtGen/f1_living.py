@@ -86,7 +86,20 @@ def gift():
     save(s, 'Lid_Gift')
 
 
+def breakfast_table():
+    """A round pedestal table for two by the living-room window: tea, games and puzzles."""
+    s = Svg(180, 120, STAND)
+    s.shadow(90, 114, 60, 5)
+    s.path('M60 116Q90 100 120 116Z', WOOD_D)
+    s.box(82, 30, 98, 110, WOOD, rx=4)
+    s.ellipse(90, 22, 86, 12, WOOD_L)
+    s.box(4, 18, 176, 30, WOOD, rx=6)
+    s.box(14, 20, 166, 23, light(WOOD, 0.35), rx=1.5, stroke=False)
+    save(s, 'KC4_Dinner_Table')
+
+
 def main():
+    breakfast_table()
     recycle_bin(False)
     tv_table_shelves()
     candle('Decor_Candle_1', ROSE, 50, False)

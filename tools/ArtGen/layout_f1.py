@@ -91,6 +91,7 @@ TEMPLATES = [
     t('Flower_Pillow', 'carry'),
     t('Gift', 'stand', top=0.72, zone_w=0.8),
     t('Lid_Gift', 'carry'),
+    t('KC4_Dinner_Table', 'stand', top=1.1, zone_w=1.6),
 ]
 
 
@@ -158,6 +159,7 @@ PLACES = [
     *on(k('TV_Table_Shelves'), ('Decor_Reindeer', 0.0), order=3),
     P(k('Decor_Candle_1'), k('TV_Table_Shelves'), (-0.75, 0), 3, status='Off'),
     P(k('Decor_Candle_2'), k('TV_Table_Shelves'), (0.72, 0), 3, status='Off'),
+    P(k('KC4_Dinner_Table'), ROOM, (10.9, -3.8), 10),
     P(k('Gift'), ROOM, (15.4, -4.5), 13),
     P(k('Lid_Gift'), k('Gift'), (0, 0), 14),
     # ---- entrance and stairs -----------------------------------------------------------------------

@@ -21,6 +21,9 @@ public static class Scene_Room_Normal_Floor_1
     /// <summary>The room opens on the living room, the middle of the house.</summary>
     public const float Living_Room_X = 9.6f;
 
+    /// <summary>Where a character carried down the stairs arrives: on the hall floor at the foot of the stairs.</summary>
+    public static readonly Vector2 Stairs_Foot = new(27.0f, -4.3f);
+
     public static void Build(Scene scene) => Room_Scene.Build(scene, new Room_Scene.Settings
     {
         Type_Scene = Type_Scene.Room_Normal_Floor_1,
@@ -31,7 +34,7 @@ public static class Scene_Room_Normal_Floor_1
         Bottom_Y_With_Tray = -3.4f,
         Top_Y = 5.4f,
         Camera_Start_X = Living_Room_X,
-        Door_Spawn = new Vector2(33.5f, -4.2f),
+        Door_Spawn = Stairs_Foot,
         Background = Color.FromHex("#BFE6F5"),
         Scenery = s =>
         {

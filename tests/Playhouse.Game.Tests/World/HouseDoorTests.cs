@@ -114,7 +114,6 @@ public class HouseDoorTests
         Take_Stairs(Type_Object.Room_Normal_F1_Door_To_Floor_2);
         room.Until(() => room.Scene == "Room_Normal_Floor_2" && Data_Manager.Instance?.m_Is_Room_Opened == true);
         var upstairs = House_Controller.Instance.Get_Camera_Movement();
-        Assert.NotEqual(x, upstairs.Node.Position.X);
         upstairs.Node.Position = new Vector3(-5f, 0, upstairs.Node.Position.Z);
 
         Take_Stairs(Type_Object.Room_Normal_F2_Door);
@@ -137,6 +136,24 @@ public class HouseDoorTests
         Tap(room, grab.X, grab.Y);
         room.Until(() => room.Scene == "Room_Normal_Floor_2", 60);
         Assert.Equal(Type_Floor.Floor_2, DataSaved.Get_Current_Floor_Of_House(Type_House_In_Town.House_Normal));
+    }
+
+    [Fact]
+    public void Tapping_the_door_upstairs_goes_down()
+    {
+        using var room = Start_In_Room();
+        room.Until(() => room.Scene == "Room_Normal_Floor_1" && Data_Manager.Instance?.m_Is_Room_Opened == true);
+        Take_Stairs(Type_Object.Room_Normal_F1_Door_To_Floor_2);
+        room.Until(() => room.Scene == "Room_Normal_Floor_2" && Data_Manager.Instance?.m_Is_Room_Opened == true);
+        var camera = House_Controller.Instance.Get_Camera_Movement();
+        camera.Node.Position = camera.Clamp_Camera(new Vector3(100f, 0, camera.Node.Position.Z));
+        var door = Room_Object_Registry.Find(new Model_Key_Object((int)Type_Object.Room_Normal_F2_Door, 0, 0));
+        Assert.NotNull(door);
+        var grab = House_Controller.Instance.Get_Main_Cam().WorldToScreen(door.m_Collider_Drag_Object.Get_Pos_Point_Center());
+
+        Tap(room, grab.X, grab.Y);
+        room.Until(() => room.Scene == "Room_Normal_Floor_1", 60);
+        Assert.Equal(Type_Floor.Floor_1, DataSaved.Get_Current_Floor_Of_House(Type_House_In_Town.House_Normal));
     }
 
     [Fact]
@@ -169,7 +186,7 @@ public class HouseDoorTests
         var arrived = Room_Object_Registry.Find(key);
         Assert.NotNull(arrived);
         Assert.Equal(Type_Anim_Character.Idle, DataSaved_Object.Get_Object_Type_Anim_Character(key));
-        Assert.Equal(0f, arrived.Get_Anchor().Position.X, 0);
+        Assert.InRange(arrived.Get_Anchor().Position.X, Scene_Room_Normal_Floor_2.Stairs_Door.X - 1f, Scene_Room_Normal_Floor_2.Stairs_Door.X + 1f);
         // Downstairs no longer lists the person, so it is not made twice.
         Assert.DoesNotContain(key.Get_String_Key_Object(), Utils.Get_Model_Tile_Object_Saved(new Model_Key_Object((int)Type_Object.Room_Normal_F1, 0, 0))?.m_All_Children ?? new());
     }

@@ -61,6 +61,14 @@ public class RoomCharacterTests
         var before = head.WorldPosition;
         room.Seconds(0.7f);
         Assert.NotEqual(before, head.WorldPosition);
+
+        // The hand holders ride on the hands.
+        foreach (var part in c0.Get_Anim_Node().GetComponentsInChildren<Part_Of_Anim_Character>())
+        {
+            var hand = c0.m_Skeleton.GetBoneWorldPosition(part.Node.Name == "Hand_Left" ? "hand-left" : "hand-right").Value;
+            Assert.Equal(hand.X, part.Node.Position.X, 3);
+            Assert.Equal(hand.Y, part.Node.Position.Y, 3);
+        }
     }
 
     [Fact]

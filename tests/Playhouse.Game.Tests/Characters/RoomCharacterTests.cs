@@ -208,6 +208,13 @@ public class RoomCharacterTests
             Assert.Equal((Type_Anim_Character.Vay_Tay, Type_Anim_Character.Idle), (c.m_Curr_Type_Anim_Character, c.m_Prev_Type_Anim_Character));
             Assert.Equal("idle", Track(c));
             c.Play_Anim_Character(Type_Anim_Character.Sit);
+
+            // The rig hangs from the scene's sprite holder, outside the character's tree: it goes with it.
+            var pip = Character(room, 10);
+            var rig = pip.Get_Anim_Node();
+            pip.Get_Base_Object().Get_Anchor().Destroy();
+            room.Frames(1);
+            Assert.True(rig.IsDestroyed);
         }
         using (var again = new RoomRun(store).Open())
         {

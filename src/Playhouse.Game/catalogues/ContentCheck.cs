@@ -49,7 +49,7 @@ public static partial class ContentCheck
         return report;
     }
 
-    private sealed class Checker
+    private sealed partial class Checker
     {
         private readonly ContentCatalog _c;
         private readonly ContentCheckReport _report;
@@ -88,6 +88,7 @@ public static partial class ContentCheck
             Check_Colors();
             Check_Emotions();
             Check_Characters();
+            Check_Town();
             Check_Art();
             Check_Sounds();
         }
@@ -463,36 +464,6 @@ public static partial class ContentCheck
             if (!flag || actual != tab) Problem(file, field, $"entry must be of tab {tab} with its flag set");
         }
 
-        /// <summary>When the character rig is present, every slot the catalogue names must be one of its slots.</summary>
-        private void Check_Rig(Dictionary<string, string> slotNames)
-        {
-            var folder = Path.Combine(_root, ContentFiles.Rig);
-            if (!Directory.Exists(folder)) return;
-            var rigSlots = new HashSet<string>(StringComparer.Ordinal);
-            // Other rigs (doors, flowers) have slots of their own that the makeup catalogue never names.
-            foreach (var path in Directory.GetFiles(folder, "character*.json"))
-            {
-                try
-                {
-                    using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-                    if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("slots", out var slots) || slots.ValueKind != JsonValueKind.Array) continue;
-                    foreach (var slot in slots.EnumerateArray())
-                    {
-                        if (slot.ValueKind == JsonValueKind.Object && slot.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String) rigSlots.Add(n.GetString());
-                    }
-                }
-                catch (Exception e) when (e is JsonException or IOException)
-                {
-                    Problem(ContentFiles.Rig + "/" + Path.GetFileName(path), "", "rig does not read: " + e.Message.Split('\n')[0]);
-                }
-            }
-            if (rigSlots.Count == 0) return;
-            foreach (var (slot, field) in slotNames)
-            {
-                if (!rigSlots.Contains(slot)) Problem(ContentFiles.Slot_Names, field, $"slot '{slot}' does not exist in the rig");
-            }
-        }
-
         // ---- colours ----------------------------------------------------------------------------
 
         private void Check_Colors()
@@ -607,6 +578,31 @@ public static partial class ContentCheck
         }
 
         // ---- art and sounds ---------------------------------------------------------------------
+
+        /// <summary>The town: its pictures, and a road graph on which no car can get stuck.</summary>
+        private void Check_Town()
+        {
+            var file = Path.Combine(ContentFiles.Data, Town_Layout.File_Name);
+            if (!File.Exists(Path.Combine(_root, file))) return;
+            Town_Layout town;
+            using (Engine.Core.Log.Capture()) town = Town_Layout.Load(_root);
+            if (town.Road_Points.Count == 0 && town.Buildings.Count == 0)
+            {
+                Problem(file, "", "the town does not read, or is empty");
+                return;
+            }
+            foreach (var problem in town.Check_Roads()) Problem(file, "road_points", problem);
+            foreach (var g in town.Ground) Art(file, "ground", g?.Art);
+            foreach (var b in town.Buildings) Art(file, "buildings", b?.Art);
+            foreach (var c in town.Clouds) Art(file, "clouds", c?.Art);
+            Art(file, "sun", town.Sun?.Art);
+            foreach (var car in town.Cars)
+            {
+                Art(file, "cars." + car?.Kind, car?.Side);
+                Art(file, "cars." + car?.Kind, car?.Up);
+                Art(file, "cars." + car?.Kind, car?.Down);
+            }
+        }
 
         private void Check_Art()
         {

@@ -425,7 +425,11 @@ public partial class Base_Object
                 parent.Remove_Children(m_Model_Key_Object);
                 parent.Save_Data();
             }
-            if (m_Is_Forever_Destroy) DataSaved_Object.Remove_Key(m_Model_Key_Object);
+            if (m_Is_Forever_Destroy)
+            {
+                DataSaved_Object.Remove_Key(m_Model_Key_Object);
+                m_Is_Gone_For_Good = true;
+            }
             else bin.Add_Object_To_Recycle_Bin(this);
         }
 

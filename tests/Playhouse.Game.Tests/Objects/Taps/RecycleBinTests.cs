@@ -134,6 +134,31 @@ public class RecycleBinTests
     }
 
     [Fact]
+    public void A_thing_destroyed_for_good_leaves_no_record_behind_and_is_not_built_again()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var room = new Drag_Room(store)
+            .Template(Type_Object.Room_Normal_F1_LV5_Recycle_Bin, Tap_Room.Bin())
+            .Template(Type_Object.Room_Normal_F1_Bowl_1, Drag_Room.Box("Wrapper", 0.4f, 0.4f, new() { ["m_Is_Forever_Destroy"] = true })))
+        {
+            room.Place(Type_Object.Room_Normal_F1_LV5_Recycle_Bin, Drag_Room.Floor_Key, Bin_X, 0);
+            room.Place(Type_Object.Room_Normal_F1_Bowl_1, Drag_Room.Floor_Key, -4, 0);
+            DataSaved_Object.Set_Status_Object(Bin, Status_Object.Off);
+            room.Open();
+            Tap_Bin(room);
+            Throw(room, Cup);
+            Assert.False(room.Get(Cup).Get_Anchor().ActiveSelf);
+            Assert.False(DataSaved_Object.Check_Contain_Key(Cup));
+            Assert.Empty(room.Listed_By(Cup, All));
+        }
+        using var again = new Drag_Room(store)
+            .Template(Type_Object.Room_Normal_F1_LV5_Recycle_Bin, Tap_Room.Bin())
+            .Template(Type_Object.Room_Normal_F1_Bowl_1, Drag_Room.Box("Wrapper", 0.4f, 0.4f, new() { ["m_Is_Forever_Destroy"] = true }))
+            .Open();
+        Assert.Null(again.Get(Cup));
+    }
+
+    [Fact]
     public void A_closed_bin_takes_nothing_and_an_object_barred_from_bins_is_never_marked()
     {
         using var room = Room(null, true);

@@ -24,8 +24,10 @@ public static class AtlasBuilder
     public const int Padding = 2;
 
     // Bump when the page layout or the index format changes: old caches are then ignored.
-    private const int LayoutVersion = 4;
+    private const int LayoutVersion = 5;
     private const int KeptCaches = 6;
+
+    private const string Rig_Art_Prefix = "character/", Rig_Icon_Prefix = "character/icon", Rig_Art_Group = "character";
 
     // Every page starts with a white block above a white disc, so plain and rounded rectangles draw
     // from whichever page is bound and never break a batch. The column is kept narrow so two pieces
@@ -46,14 +48,19 @@ public static class AtlasBuilder
 
     /// <summary>
     /// Pieces of one folder pack together, so a room's art shares pages; "ui/..." pieces go first, onto
-    /// page 0 beside the glyphs.
+    /// page 0 beside the glyphs. A character's pieces come from many folders (body, hair, shirt...) and
+    /// are drawn one right after the other, so every "character/..." folder but the makeup icons packs
+    /// as one group: a room full of characters then switches pages a few times, not at every slot.
     /// </summary>
     private static int[] Groups(List<ArtPiece> pieces)
     {
         static string Folder(string name)
         {
             int slash = name.LastIndexOf('/');
-            return slash < 0 ? "" : name[..slash];
+            string folder = slash < 0 ? "" : name[..slash];
+            if (folder.StartsWith(Rig_Art_Prefix, StringComparison.Ordinal) && !folder.StartsWith(Rig_Icon_Prefix, StringComparison.Ordinal))
+                return Rig_Art_Group;
+            return folder;
         }
         var folders = pieces.Select(p => Folder(p.Name)).Distinct()
             .OrderBy(f => f == "ui" || f.StartsWith("ui/", StringComparison.Ordinal) ? 0 : 1)

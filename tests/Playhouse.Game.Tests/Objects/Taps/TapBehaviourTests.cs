@@ -217,3 +217,24 @@ public class FoodClickTests
         Assert.Equal(1, heard.Sounds.Count(s => s == Food_Click.Sound_Unpack));
     }
 }
+
+/// <summary>A ball let go in mid-air bounces more than other things do, with its own sound at each bounce.</summary>
+public class BallTests
+{
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 0)]
+    public void A_ball_bounces_three_times_with_its_sound_and_a_box_lands_quietly(bool ball, int bounces)
+    {
+        using var heard = new Heard();
+        var behaviours = ball ? new[] { Drag_Room.Behaviour("Ball_Controller", new() { ["m_Sound"] = "Ball Bounce" }) } : Array.Empty<Model_Prefap_Component>();
+        using var room = new Drag_Room(null).Template(Type_Object.Room_Normal_F1_ST3_Soccer_Ball, Drag_Room.Box("Ball", 0.5f, 0.5f, null, behaviours));
+        room.Place(Type_Object.Room_Normal_F1_ST3_Soccer_Ball, Drag_Room.Floor_Key, -3, 0);
+        room.Open();
+        var o = room.Get(new Model_Key_Object((int)Type_Object.Room_Normal_F1_ST3_Soccer_Ball, 0, 0));
+        room.Drag(Tap_Room.Middle(o), new Vector3(0, 1.5f, 0));
+        room.Seconds(4f);
+        Assert.Equal(bounces, heard.Sounds.Count(s => s == "Ball Bounce"));
+        Assert.Equal(Drag_Room.Floor_Key, room.Parent_Of(o.m_Model_Key_Object));
+    }
+}

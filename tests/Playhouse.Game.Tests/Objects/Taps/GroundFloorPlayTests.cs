@@ -104,6 +104,32 @@ public class GroundFloorPlayTests
     }
 
     [Fact]
+    public void The_fridge_door_swings_open_on_a_tap_and_its_thin_open_leaf_closes_it_again()
+    {
+        using var run = Enter(new MemoryPreferenceStore());
+        var key = new Model_Key_Object((int)Type_Object.Room_Normal_F1_Door_Upper_Refrigerator, 0, 0);
+        var door = Room_Object_Registry.Find(key);
+        var swing = door.GetComponent<Door_Anim_Click>();
+        Look_At(run, door.Get_Pos_Foot().X);
+        Assert.Equal("close-idle", swing.Get_Current_Anim());
+
+        Tap(run, door);
+        Assert.Equal(Status_Object.On, DataSaved_Object.Get_Status_Object(key));
+        Assert.Equal("open-idle", swing.Get_Current_Anim());
+
+        // Open, the door is pressed on its leaf by the hinge; the fridge's inside is free.
+        var leaf = TapBehaviourTests.Find_Child(door, "Collider_Drag_Open");
+        Assert.True(leaf.ActiveSelf);
+        var strip = leaf.GetComponent<Collider2D>().Bounds.Center;
+        Send(run, PointerEventKind.Down, new Vector3(strip.X, strip.Y, 0));
+        run.Frames(2);
+        Send(run, PointerEventKind.Up, new Vector3(strip.X, strip.Y, 0));
+        run.Frames(90);
+        Assert.Equal(Status_Object.Off, DataSaved_Object.Get_Status_Object(key));
+        Assert.Equal("close-idle", swing.Get_Current_Anim());
+    }
+
+    [Fact]
     public void The_garden_planter_sown_from_the_seed_bag_and_watered_by_the_can_grows_its_flowers()
     {
         using var run = Enter(new MemoryPreferenceStore());

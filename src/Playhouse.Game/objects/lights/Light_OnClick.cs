@@ -64,6 +64,18 @@ public class Light_OnClick : Base_Multi_State_On_Click, ISilent_Pick_Up
         }
     }
 
+    private Vector3 _glowFor = new(float.NaN);
+
+    /// <summary>A lamp carried into another part of the room glows by the main light of the part it stands in now.</summary>
+    protected override void LateUpdate()
+    {
+        if (m_Is_Main_Light || m_Light_Main == null || _room == null) return;
+        var at = Node.Position;
+        if (at == _glowFor) return;
+        _glowFor = at;
+        Update_Intensity(_room);
+    }
+
     /// <summary>Reads the stored state and says whether it is on.</summary>
     public bool Get_Is_On()
     {

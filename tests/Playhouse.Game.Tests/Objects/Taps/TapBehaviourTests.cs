@@ -238,3 +238,57 @@ public class BallTests
         Assert.Equal(Drag_Room.Floor_Key, room.Parent_Of(o.m_Model_Key_Object));
     }
 }
+
+/// <summary>Main lights darken their own part of the room; a lamp glows by the main light of the part it stands in.</summary>
+public class MainLightTests
+{
+    private static readonly Model_Key_Object Left_Light = new((int)Type_Object.Room_Normal_F1_LV6_Living_Room_Ceiling_Lights, 0, 0);
+    private static readonly Model_Key_Object Right_Light = new((int)Type_Object.Room_Normal_F1_LV6_Living_Room_Ceiling_Lights, 0, 1);
+    private static readonly Model_Key_Object Lamp = new((int)Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, 0, 0);
+
+    private static Model_Prefap With_Sprite(Model_Prefap template, string node, string art)
+    {
+        var obj = template.m_Root.m_Children[0];
+        var found = obj.m_Children.FirstOrDefault(n => n.m_Name == node);
+        if (found == null) obj.m_Children.Add(found = new Model_Prefap_Node { m_Name = node });
+        found.m_Sprite = new Model_Prefap_Sprite { m_Art = art, m_Color = new Playhouse.Engine.Rendering.Color(1, 1, 1, 1) };
+        return template;
+    }
+
+    [Fact]
+    public void A_main_light_switched_off_darkens_its_half_and_the_lamp_there_glows_until_it_is_carried_into_the_lit_half()
+    {
+        var main = With_Sprite(Tap_Room.Lamp(fields: new() { ["m_Is_Main_Light"] = true, ["m_Obj_Dark"] = new[] { "@Object/Dark" } }), "Dark", "fx/shade");
+        var lamp = With_Sprite(Tap_Room.Lamp(fields: new() { ["m_Light_Main"] = "@Object/Light" }), "Light", "fx/lamp_glow");
+        lamp.m_Root.m_Children[0].m_Components[0].m_Fields = Drag_Room.Behaviour("Base_Object", new()
+        {
+            ["m_Is_Allow_Drag_And_Drop"] = true, ["m_Sprite"] = "@Object/Sprite", ["m_Holder_Children"] = "@Object/Holder_Children",
+            ["m_Point_Check_Inside_Object"] = "@Object/Anchor_Point", ["m_Pos_Top_Right"] = "@Object/Top_Right", ["m_Pos_Bottom_Left"] = "@Object/Bottom_Left",
+            ["m_Collider_Object_Can_Move"] = "@Object/Collider_Move", ["m_Collider_Drag_Object"] = "@Object/Collider_Drag",
+        }).m_Fields;
+        using var room = new Drag_Room(null)
+            .Template(Type_Object.Room_Normal_F1_LV6_Living_Room_Ceiling_Lights, main)
+            .Template(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, lamp);
+        room.Place(Type_Object.Room_Normal_F1_LV6_Living_Room_Ceiling_Lights, Drag_Room.Floor_Key, -4, 6);
+        room.Place(Type_Object.Room_Normal_F1_LV6_Living_Room_Ceiling_Lights, Drag_Room.Floor_Key, 4, 6, instance: 1);
+        room.Place(Type_Object.Room_Normal_F1_LV2_Living_Room_Lamps, Drag_Room.Floor_Key, 5, 0);
+        room.Open();
+        var glow = (Light_OnClick)room.Get(Lamp).Get_Base_Click();
+        Assert.Equal(glow.m_Intensity_When_Main_Light_On, glow.m_Light_Main.Color.A, 3);
+
+        room.Tap(Tap_Room.Middle(room.Get(Right_Light)));
+        room.Seconds(0.3f);
+        var shade = TapBehaviourTests.Find_Child(room.Get(Right_Light), "Dark");
+        Assert.True(shade.ActiveSelf);
+        Assert.False(TapBehaviourTests.Find_Child(room.Get(Left_Light), "Dark").ActiveSelf);
+        var sprite = shade.GetComponent<Playhouse.Engine.Rendering.SpriteRenderer>();
+        // From the middle between the two lights to the room's right edge.
+        Assert.Equal(Drag_Room.Room_Right, shade.Position.X + sprite.Size.X / 2, 2);
+        Assert.Equal(0f, shade.Position.X - sprite.Size.X / 2, 2);
+        Assert.Equal(glow.m_Intensity_When_Main_Light_Off, glow.m_Light_Main.Color.A, 3);
+
+        room.Drag(Tap_Room.Middle(room.Get(Lamp)), new Vector3(-5, Drag_Room.Floor_Y + 1.2f, 0));
+        room.Seconds(2f);
+        Assert.Equal(glow.m_Intensity_When_Main_Light_On, glow.m_Light_Main.Color.A, 3);
+    }
+}

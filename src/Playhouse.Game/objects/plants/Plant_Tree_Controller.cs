@@ -72,14 +72,11 @@ public class Plant_Tree_Controller : Component, IPlant_Tree_Controller
     private SpriteRenderer m_Pot_Picture => _pot ??= GetComponent<Base_Object>()?.m_Sprite;
     private SpriteRenderer _pot;
 
-    // The finger let go: the can is no longer held over the pot, and stops pouring even though its
-    // trigger, switched off with the gesture, never reports leaving.
+    // The finger let go: the can is no longer held over the pot (it stops pouring by itself).
     private void On_Drag_Flag_Changed()
     {
         if (m_Live_Data_Start_Drag_Drop.Value) return;
         Stop_Grow_Up_Tree();
-        if (IsAlive(m_Object_Interact) && m_Object_Interact.Get_Curr_Type_Object() == Type_Object.Room_Normal_F1_GD9_Sprinkler)
-            Turn_Off_Water(m_Object_Interact, true);
         m_Object_Interact = null;
     }
 

@@ -20,10 +20,33 @@ public class Sprinkler_Controller : Component
     public int m_ID_Tree;
     public AudioSource m_AudioSource;
 
+    public Bool_Global_Variable m_Live_Data_Start_Drag_Drop;
+
+    private Action _onFlag;
+
     protected override void Awake()
     {
         m_Base_Object ??= GetComponent<Base_Object>();
         m_AudioSource ??= Node.AddComponent<AudioSource>();
+        _onFlag = On_Drag_Flag_Changed;
+    }
+
+    protected override void OnEnable()
+    {
+        m_Live_Data_Start_Drag_Drop ??= Game_Assets.Current.m_Live_Data_Start_Drag_Drop;
+        m_Live_Data_Start_Drag_Drop.OnValueChanged += _onFlag;
+    }
+
+    protected override void OnDisable()
+    {
+        if (m_Live_Data_Start_Drag_Drop != null) m_Live_Data_Start_Drag_Drop.OnValueChanged -= _onFlag;
+    }
+
+    // Let go, the can stops pouring wherever it is: its trigger goes off with the gesture and would never
+    // report leaving the pot or the tree it was held over.
+    private void On_Drag_Flag_Changed()
+    {
+        if (!m_Live_Data_Start_Drag_Drop.Value && m_Is_Watering) Stop_Water(m_ID_Tree, true);
     }
 
     /// <summary>Starts pouring for <paramref name="id_Tree"/>; <paramref name="action"/> runs once the can has tipped. False without a room object to tip.</summary>

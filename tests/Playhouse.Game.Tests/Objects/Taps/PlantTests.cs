@@ -178,6 +178,54 @@ public class PlantTests
         Assert.False(can.m_Is_Watering);
     }
 
+    [Fact]
+    public void The_can_pours_over_a_grown_tree_for_show_and_stops_when_taken_away()
+    {
+        using var heard = new Heard();
+        var tree = Drag_Room.Box("Tree", 1.2f, 2.5f, new() { ["m_Is_Allow_Drag_And_Drop"] = false });
+        tree.m_Root.m_Children[0].m_Children.Add(new Model_Prefap_Node
+        {
+            m_Name = "Tree_Zone", m_Tag = "Tree",
+            m_Colliders = { new Model_Prefap_Collider { m_Shape = Prefap_Collider_Shape.Box, m_Is_Trigger = true, m_Offset = new Vector2(0, 1.5f), m_Size = new Vector2(1f, 1.6f) } },
+        });
+        using var room = new Drag_Room(null)
+            .Template(Type_Object.Room_Normal_F1_GD9_Sprinkler, Tool("Can", Drag_Room.Behaviour("Sprinkler_Controller", new())))
+            .Template(Type_Object.Room_Normal_F1_GD5_Big_Green_Tree, tree);
+        room.Place(Type_Object.Room_Normal_F1_GD9_Sprinkler, Drag_Room.Floor_Key, -4, 0);
+        room.Place(Type_Object.Room_Normal_F1_GD5_Big_Green_Tree, Drag_Room.Floor_Key, 3, 0);
+        room.Open();
+        var can = room.Get(Can);
+        var from = Tap_Room.Middle(can);
+        var over = new Vector3(3, Drag_Room.Floor_Y + 1.6f, 0);
+        room.Down(from);
+        room.Step();
+        room.Seconds(0.3f);
+        for (int i = 1; i <= 10; i++)
+        {
+            room.Move(Vector3.Lerp(from, over, i / 10f));
+            room.Step();
+        }
+        room.Seconds(0.5f);
+        Assert.True(can.GetComponent<Sprinkler_Controller>().m_Is_Watering);
+        Assert.Contains("+Watering", heard.Sounds);
+
+        var away = new Vector3(-3, Drag_Room.Floor_Y + 1.6f, 0);
+        room.Move(away);
+        room.Seconds(0.3f);
+        Assert.False(can.GetComponent<Sprinkler_Controller>().m_Is_Watering);
+        Assert.Contains("-Watering", heard.Sounds);
+
+        // Back over the tree and let go there: the can stops pouring all the same.
+        room.Move(over);
+        room.Seconds(0.5f);
+        Assert.True(can.GetComponent<Sprinkler_Controller>().m_Is_Watering);
+        heard.Clear();
+        room.Up(over);
+        room.Seconds(1f);
+        Assert.False(can.GetComponent<Sprinkler_Controller>().m_Is_Watering);
+        Assert.Equal(new[] { "-Watering" }, heard.Sounds.Where(s => s.EndsWith("Watering")));
+    }
+
     [Theory]
     [InlineData(9)]
     [InlineData(-5)]

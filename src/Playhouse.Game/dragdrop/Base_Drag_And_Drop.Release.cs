@@ -101,7 +101,9 @@ public sealed partial class Base_Drag_And_Drop
     /// The plain drop onto the drop target, unless a character touching the object can take it in a
     /// hand; then the object settles where it landed.
     /// </summary>
-    public void Save_Data_Normal(bool is_Need_Check_Drop_In_Table_Dinner_Again)
+    public void Save_Data_Normal(bool is_Need_Check_Drop_In_Table_Dinner_Again) => Save_Data_Normal(is_Need_Check_Drop_In_Table_Dinner_Again, true);
+
+    private void Save_Data_Normal(bool is_Need_Check_Drop_In_Table_Dinner_Again, bool try_Hands)
     {
         var start = m_Target_Start_Move;
         if (start == null) return;
@@ -121,7 +123,7 @@ public sealed partial class Base_Drag_And_Drop
             return;
         }
 
-        if (!start.Get_Is_Character() && Try_Hand_Over(start, drop)) return;
+        if (try_Hands && !start.Get_Is_Character() && Try_Hand_Over(start, drop)) return;
 
         if (start.Get_Is_Character() && Is_Character(drop))
         {

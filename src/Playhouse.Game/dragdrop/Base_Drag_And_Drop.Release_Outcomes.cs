@@ -19,6 +19,7 @@ public sealed partial class Base_Drag_And_Drop
         new Character_Onto_Seat(),
         new Onto_Fixed_Spot(),
         new Onto_Dinner_Table(),
+        new Into_Hand(),
         new Plain_Drop(),
     };
 
@@ -282,13 +283,29 @@ public sealed partial class Base_Drag_And_Drop
         }
     }
 
-    /// <summary>Anywhere else: into a character's hand when one can take it, else the plain drop onto the target.</summary>
+    /// <summary>A thing (not a character) that a character touching it can take goes into a free hand within reach.</summary>
+    public sealed class Into_Hand : IRelease_Handler
+    {
+        public Release_Result Release(Base_Drag_And_Drop c, Drag_Gesture g)
+        {
+            var start = g.Start;
+            var drop = g.Drop;
+            if (start.Get_Is_Character()) return Release_Result.Not_Mine;
+            // A character carried by the thing itself is not there to take it: the plain drop sorts that out.
+            if (drop != null && drop.Get_Is_Character() && drop.Get_Obj_Parent() == start) return Release_Result.Not_Mine;
+            if (!c.Try_Hand_Over(start, drop)) return Release_Result.Not_Mine;
+            Log.Info("======> Try_Hand_Over");
+            return Landed(c);
+        }
+    }
+
+    /// <summary>Anywhere else: the plain drop onto the target (the hands have been asked already).</summary>
     public sealed class Plain_Drop : IRelease_Handler
     {
         public Release_Result Release(Base_Drag_And_Drop c, Drag_Gesture g)
         {
             Log.Info("======> Save_Data_Normal");
-            c.Save_Data_Normal(false);
+            c.Save_Data_Normal(false, try_Hands: false);
             return Landed(c);
         }
     }

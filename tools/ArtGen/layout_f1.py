@@ -80,7 +80,7 @@ TEMPLATES = [
     t('ST2_Decorative_Picture', 'fixed'),
     t('ST3_Soccer_Ball', 'carry'),
     t('Lamp_Stair', 'fixed', art='Lamp_Stair_on', components=[light()]),
-    t('Door_To_Floor_2', 'door'),
+    t('Door_To_Floor_2', 'door', components=[{'m_Type': 'Door_Change_Scene_OnClick'}]),
     t('Bag_1', 'carry'), t('Bag_2', 'carry'), t('Box', 'carry'), t('Pink_Box', 'carry'),
     # living room
     t('LV5_Recycle_Bin', 'carry', art='LV5_Recycle_Bin_off'),

@@ -85,7 +85,7 @@ TEMPLATES = [
     t('Closet_Door_1', 'door'), t('Closet_Door_2', 'door'),
     t('Closet_Door_Left', 'door'), t('Closet_Door_Right', 'door'),
     t('Storage_Box', 'carry'),
-    t('Door', 'door'),
+    t('Door', 'door', components=[{'m_Type': 'Door_Change_Scene_OnClick'}]),
     t('Doormat', 'fixed', layer='Background', flat=True),
     # plants, fruit, flowers, decorations
     *[T('%sTree_%d' % (F, i), 'f2_tree_%d' % i, 'f2/%sTree_%d' % (F, i), 'carry') for i in range(1, 7)],

@@ -5,7 +5,7 @@ tinted by the game and drawn in greys; everything else carries its own colours.
 """
 import math
 
-from kit import Piece, ScaledPiece, G_FILL, G_LINE, OUT_S, arc_pts, dark, light, mix
+from kit import Piece, ScaledPiece, G_LINE, arc_pts, dark
 from body import EYE_L, MOUTH
 
 INK = '#3B2A2F'          # eye lines, pupils

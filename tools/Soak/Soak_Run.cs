@@ -149,26 +149,9 @@ public sealed class Soak_Run
 
     private void Check_World()
     {
-        var registry = Room_Object_Registry.Instance;
-        var objects = registry.All_Objects.Where(Component.IsAlive).ToList();
-
-        foreach (var group in objects.GroupBy(o => o.Get_Key_Object()))
-            if (group.Count() > 1) Fault($"{group.Key} is built {group.Count()} times");
-
-        var lists = objects.Where(o => o.m_Model_Key_Object != null)
-            .Select(o => (Key: o.Get_Key_Object(), Children: DataSaved_Object.Get_Object_All_Children(o.m_Model_Key_Object, true)))
-            .ToList();
-        foreach (var o in objects)
-        {
-            var parent = o.Get_Obj_Parent();
-            if (parent == null || o.m_Model_Key_Object == null || o.Get_Part_Of_Anim_Character() != null) continue;
-            _report.Objects_Checked++;
-            var text = o.Get_Key_Object();
-            int listed = lists.Sum(l => l.Children.Count(c => c == text));
-            if (listed != 1) Fault($"{text} is listed {listed} times");
-            if (!o.Get_Is_Door() && DataSaved_Object.Get_Object_Parent(o.m_Model_Key_Object) != parent.m_Model_Key_Object)
-                Fault($"{text} stands under {parent.Get_Key_Object()} but its record names {DataSaved_Object.Get_Object_Parent(o.m_Model_Key_Object)}");
-        }
+        var faults = World_Checks.Tree_Faults(out int checkedObjects);
+        foreach (var fault in faults) Fault(fault);
+        _report.Objects_Checked += checkedObjects;
 
         var now = Snapshot(only_At_Rest: false);
         _at_Start = now;

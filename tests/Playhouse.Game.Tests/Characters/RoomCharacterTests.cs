@@ -80,11 +80,14 @@ public class RoomCharacterTests
         var c = Character(room, 3);
         var rig = c.m_Skeleton;
 
+        // However often the listener is registered, the closing event is heard once: put-down, then idle.
+        c.Register_Attack_Anim();
+        c.Register_Attack_Anim();
         c.Play_Anim_Character(Type_Anim_Character.Put_Down);
         Assert.Equal("put-down", Track(c));
         room.Seconds(rig.GetDuration("put-down") + 0.1f);
         Assert.Equal("turnon_mouth", c.m_Event_Name);
-        Assert.Equal(Type_Anim_Character.Idle, c.m_Curr_Type_Anim_Character);
+        Assert.Equal((Type_Anim_Character.Idle, Type_Anim_Character.Put_Down), (c.m_Curr_Type_Anim_Character, c.m_Prev_Type_Anim_Character));
         Assert.Equal("idle", Track(c));
 
         c.Play_Anim_Character(Type_Anim_Character.Idle_To_Sit);

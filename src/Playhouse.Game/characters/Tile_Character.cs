@@ -86,7 +86,7 @@ public partial class Tile_Character : Component, ITile_Character
         if (m_Skeleton != null) m_Skeleton.Event -= m_On_User_Event;
         // The rig lives under the scene's sprite holder, outside this object's tree: it goes with it.
         var rig = Anim_Node;
-        if (rig != null && !rig.IsDescendantOf(Node)) rig.Destroy();
+        if (rig != null && !rig.IsDestroyed && !rig.IsDescendantOf(Node)) rig.Destroy();
     }
 
     // ----- loading -------------------------------------------------------------------------------------------

@@ -57,8 +57,8 @@ public class ContentCatalogLoadTests
         Assert.Empty(catalog.Load_Problems);
         Assert.Equal(Enumerable.Range(0, floor1.m_All_Data_Default.Count), floor1.m_All_Data_Default.Select(r => r.m_Index));
         Assert.Equal(floor1.m_All_Data_Default.Count, floor1.m_Count_Items);
-        // The plate and the glass on the dinner table, in file order.
-        Assert.Equal(new[] { "40_0_0", "38_0_0" }, table.m_All_Children);
+        // The plate, the glass, the spaghetti and the salad on the dinner table, in file order.
+        Assert.Equal(new[] { "40_0_0", "38_0_0", "72_0_0", "73_0_0" }, table.m_All_Children);
         Assert.Equal(new[] { "65_0_0" }, plate.m_All_Children);
         Assert.Equal(table.Get_Model_Key_Object(), plate.m_Type_Object_Parent);
         Assert.Equal("Default", plate.m_Sorting_Layer);

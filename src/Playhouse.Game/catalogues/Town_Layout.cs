@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Playhouse.Game.World;
+namespace Playhouse.Game.Catalogues;
 
 /// <summary>
 /// The town as the designer's generator lays it out (content/data/town.json): the ground pieces, the

@@ -1,9 +1,10 @@
 using Playhouse.Tools.Soak;
 
 // Soak [--seed N] [--restarts N] [--gestures N] [--data-dir DIR] [--content DIR] [--scene NAME]... [--quiet]
+// Soak --fuzz N [--seed N]: N furnished worlds, each with one stored value damaged, opened one by one.
 // Seeded random play over the room scenes with restarts on one data folder; exit 0 when the world came
 // back whole after every restart, 1 with the faults listed otherwise.
-int seed = 1, restarts = 6, gestures = 20;
+int seed = 1, restarts = 6, gestures = 20, fuzz = 0;
 string dataDir = null, content = null;
 bool quiet = false;
 var scenes = new List<string>();
@@ -21,13 +22,14 @@ for (int i = 0; i < args.Length; i++)
             case "--content": content = Next(); break;
             case "--scene": scenes.Add(Next()); break;
             case "--quiet": quiet = true; break;
+            case "--fuzz": fuzz = int.Parse(Next()); break;
             default: throw new ArgumentException($"unknown option {args[i]}");
         }
     }
     catch (Exception e) when (e is ArgumentException or FormatException or OverflowException)
     {
         Console.Error.WriteLine(e.Message);
-        Console.Error.WriteLine("Soak [--seed N] [--restarts N] [--gestures N] [--data-dir DIR] [--content DIR] [--scene NAME]... [--quiet]");
+        Console.Error.WriteLine("Soak [--seed N] [--restarts N] [--gestures N] [--data-dir DIR] [--content DIR] [--scene NAME]... [--quiet] | --fuzz N");
         return 2;
     }
 }
@@ -42,6 +44,13 @@ if (content == null)
 bool log = Environment.GetEnvironmentVariable("SOAK_LOG") == "1";
 Playhouse.Engine.Core.Log.Enabled = log;
 if (log) Playhouse.Engine.Core.Log.AddSink((level, line) => Console.WriteLine($"[{level}] {line}"));
+if (fuzz > 0)
+{
+    var fuzzed = Store_Fuzz.Run(seed, fuzz, content, quiet ? null : Console.Out);
+    foreach (var fault in fuzzed.Faults) Console.WriteLine("FAULT " + fault);
+    Console.WriteLine($"{fuzzed.Runs} damaged worlds opened; {fuzzed.Faults.Count} faults");
+    return fuzzed.Is_Clean ? 0 : 1;
+}
 bool temporary = dataDir == null;
 dataDir ??= Path.Combine(Path.GetTempPath(), "playhouse-soak-" + Guid.NewGuid().ToString("N"));
 try

@@ -59,8 +59,10 @@ public sealed class Soak_Run
     private void Play()
     {
         Directory.CreateDirectory(_options.Data_Dir);
+        using var errors = new Error_Watch();
         for (_run = 0; _run < _options.Restarts; _run++)
         {
+            foreach (var error in errors.Take()) Fault("the game logged an error: " + error);
             _store = new Killable_Store(StoreOpener.Open(_options.Data_Dir).Store);
             _host = new GameHost(_store, new AppInfo(), _options.Seed * 1000 + _run);
             Game_Setup.Install(_host, new Game_Options { Content_Root = _options.Content_Root });
@@ -79,6 +81,7 @@ public sealed class Soak_Run
             for (int g = 0; g < _options.Gestures_Per_Run; g++) Gesture();
             End_Visit();
         }
+        foreach (var error in errors.Take()) Fault("the game logged an error: " + error);
     }
 
     private List<string> Room_Scenes()
@@ -149,26 +152,9 @@ public sealed class Soak_Run
 
     private void Check_World()
     {
-        var registry = Room_Object_Registry.Instance;
-        var objects = registry.All_Objects.Where(Component.IsAlive).ToList();
-
-        foreach (var group in objects.GroupBy(o => o.Get_Key_Object()))
-            if (group.Count() > 1) Fault($"{group.Key} is built {group.Count()} times");
-
-        var lists = objects.Where(o => o.m_Model_Key_Object != null)
-            .Select(o => (Key: o.Get_Key_Object(), Children: DataSaved_Object.Get_Object_All_Children(o.m_Model_Key_Object, true)))
-            .ToList();
-        foreach (var o in objects)
-        {
-            var parent = o.Get_Obj_Parent();
-            if (parent == null || o.m_Model_Key_Object == null || o.Get_Part_Of_Anim_Character() != null) continue;
-            _report.Objects_Checked++;
-            var text = o.Get_Key_Object();
-            int listed = lists.Sum(l => l.Children.Count(c => c == text));
-            if (listed != 1) Fault($"{text} is listed {listed} times");
-            if (!o.Get_Is_Door() && DataSaved_Object.Get_Object_Parent(o.m_Model_Key_Object) != parent.m_Model_Key_Object)
-                Fault($"{text} stands under {parent.Get_Key_Object()} but its record names {DataSaved_Object.Get_Object_Parent(o.m_Model_Key_Object)}");
-        }
+        var faults = World_Checks.Tree_Faults(out int checkedObjects);
+        foreach (var fault in faults) Fault(fault);
+        _report.Objects_Checked += checkedObjects;
 
         var now = Snapshot(only_At_Rest: false);
         _at_Start = now;

@@ -21,8 +21,10 @@ public sealed class Room_Bounds_Keeper : Component
         var manager = Data_Manager.Instance;
         if (registry == null || manager == null || !manager.m_Is_Room_Opened) return;
         var carried = Base_Drag_And_Drop.Instance?.Get_Target_Start_Move();
-        foreach (var o in registry.All_Objects.ToArray())
+        var all = registry.All_Objects;
+        for (int i = 0; i < all.Count; i++)
         {
+            var o = all[i];
             if (!IsAlive(o) || !o.Is_Loaded) continue;
             var parent = o.Get_Obj_Parent();
             // What stands on a top of the room, with all it carries: one unit moves back in together.

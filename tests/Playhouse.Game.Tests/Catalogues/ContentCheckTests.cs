@@ -36,6 +36,7 @@ public class ContentCheckTests
         { "rig/character.json", "\"character/hat/h_3\": {", "\"character/hat/h_3_old\": {", "rig/character.json", "hat" },
         { "rig/character.json", "\"art\": \"character/shoe/s4\"", "\"art\": \"character/shoe/s44\"", "rig/character.json", "default/shoe-left" },
         { "rig/character.json", "\"24\": {", "\"skin-24\": {", "rig/character.json", "skins" },
+        { "rig/character.json", "\"put-down\": {", "\"putdown\": {", "rig/character.json", "animations" },
         // behaviour and field names are the code's
         { "data/templates/floor_1.json", "\"Collider_Detect_Drop\"", "\"Collider_Detect_Dorp\"", "data/templates/floor_1.json", "Collider_Detect_Dorp" },
         { "data/templates/floor_1.json", "\"m_Is_Door\"", "\"m_Is_Dor\"", "data/templates/floor_1.json", "Base_Object.m_Is_Dor" },

@@ -24,7 +24,7 @@ public static class AtlasBuilder
     public const int Padding = 2;
 
     // Bump when the page layout or the index format changes: old caches are then ignored.
-    private const int LayoutVersion = 5;
+    private const int LayoutVersion = 6;
     private const int KeptCaches = 6;
 
     private const string Rig_Art_Prefix = "character/", Rig_Icon_Prefix = "character/icon", Rig_Art_Group = "character";
@@ -51,6 +51,8 @@ public static class AtlasBuilder
     /// page 0 beside the glyphs. A character's pieces come from many folders (body, hair, shirt...) and
     /// are drawn one right after the other, so every "character/..." folder but the makeup icons packs
     /// as one group: a room full of characters then switches pages a few times, not at every slot.
+    /// The makeup icons, shown only in the makeup room, pack last, so they never push a room's art
+    /// over onto a second page.
     /// </summary>
     private static int[] Groups(List<ArtPiece> pieces)
     {
@@ -63,7 +65,7 @@ public static class AtlasBuilder
             return folder;
         }
         var folders = pieces.Select(p => Folder(p.Name)).Distinct()
-            .OrderBy(f => f == "ui" || f.StartsWith("ui/", StringComparison.Ordinal) ? 0 : 1)
+            .OrderBy(f => f == "ui" || f.StartsWith("ui/", StringComparison.Ordinal) ? 0 : f.StartsWith(Rig_Icon_Prefix, StringComparison.Ordinal) ? 2 : 1)
             .ThenBy(f => f, StringComparer.Ordinal)
             .Select((f, i) => (f, i))
             .ToDictionary(t => t.f, t => t.i);

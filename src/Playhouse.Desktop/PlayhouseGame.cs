@@ -100,6 +100,7 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        StartupTimeline.Mark("window opened");
         var contentRoot = _options.ContentRoot ?? ArtCatalog.FindContentRoot(AppContext.BaseDirectory);
         WindowIcon.Apply(Window, contentRoot);
         var artDir = contentRoot != null ? Path.Combine(contentRoot, "art") : null;
@@ -121,6 +122,7 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
                      + (image.FromCache ? " (cached)" : $" ({image.Rasterized} drawn)") + $" in {image.BuildTime.TotalMilliseconds:0} ms");
         }
 
+        StartupTimeline.Mark("atlas ready");
         _renderer = new SceneRenderer(GraphicsDevice, _atlas, LoadFont(contentRoot));
     }
 
@@ -173,6 +175,14 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        StartupTimeline.Mark("first frame drawn");
+        var scene = _host.Scenes.ActiveScene?.Name;
+        if (scene != null) StartupTimeline.Mark($"scene {scene} drawn");
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

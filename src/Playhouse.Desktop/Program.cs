@@ -24,6 +24,7 @@ public static class Program
         }
 
         using var logSink = LogSink.Open(options.LogFile);
+        StartupTimeline.Mark("main entered");
         try
         {
             return Run(options);
@@ -76,6 +77,7 @@ public static class Program
         using var host = new GameHost(store, app, options.Seed) { Headless = options.Headless };
         var gameOptions = new Game_Options { Content_Root = contentRoot, Start_Scene = options.Scene };
         Game_Setup.Install(host, gameOptions);
+        StartupTimeline.Mark("catalogues read");
         if (options.Scene != null && host.Scenes.IndexOf(options.Scene) == null)
         {
             Log.Error($"No scene named '{options.Scene}'.");

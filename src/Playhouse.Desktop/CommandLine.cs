@@ -97,6 +97,26 @@ public sealed class CommandLine
                 return null;
             }
         }
-        return c;
+        error = c.Check_Values();
+        return error == null ? c : null;
+    }
+
+    /// <summary>
+    /// Values that parse but cannot be meant: caught before the run, not at its end. A missing folder on the
+    /// way to an output file is fine (it is made, as for the log); a folder where a file should be is not.
+    /// </summary>
+    private string Check_Values()
+    {
+        if (DataDir != null && DataDir.Trim().Length == 0) return "--data-dir needs a folder, not an empty text.";
+        if (DataDir != null && File.Exists(DataDir)) return $"--data-dir needs a folder; '{DataDir}' is a file.";
+        foreach (var (option, path) in new[] { ("--dump-store", DumpStore), ("--dump-scene", DumpScene), ("--screenshot", Screenshot), ("--log", LogFile) })
+        {
+            if (path == null) continue;
+            if (path.Trim().Length == 0) return $"{option} needs a file name, not an empty text.";
+            if (Directory.Exists(path) || path.EndsWith('/') || path.EndsWith(Path.DirectorySeparatorChar))
+                return $"{option} needs a file name; '{path}' is a folder.";
+        }
+        if (Scene != null && Scene.Trim().Length == 0) return "--scene needs a scene name, not an empty text.";
+        return null;
     }
 }

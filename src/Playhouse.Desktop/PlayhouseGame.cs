@@ -109,7 +109,7 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
         {
             _catalog = ArtCatalog.Load(artDir);
             // The game's sprites answer bounds from the same pieces the window draws.
-            ArtCatalog.Shared = _catalog;
+            _host.Context.Set(_catalog);
         }
         _builder.Catalog = _catalog;
         _cacheRoot = _options.CacheDir ?? AtlasBuilder.DefaultCacheRoot();

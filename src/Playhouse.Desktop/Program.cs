@@ -74,13 +74,14 @@ public static class Program
 
         var app = new AppInfo { VersionCode = options.VersionCode ?? AppInfo.DefaultVersionCode };
         IPreferenceStore store = StoreOpener.Open(options.DataDir).Store;
-        using var host = new GameHost(store, app, options.Seed) { Headless = options.Headless };
+        using var host = new GameHost(store, app, options.Seed);
         var gameOptions = new Game_Options { Content_Root = contentRoot, Start_Scene = options.Scene };
         Game_Setup.Install(host, gameOptions);
         StartupTimeline.Mark("catalogues read");
-        if (options.Scene != null && host.Scenes.IndexOf(options.Scene) == null)
+        if (options.Scene != null && Check_Scene(host, options.Scene) is string sceneError)
         {
-            Log.Error($"No scene named '{options.Scene}'.");
+            Console.Error.WriteLine(sceneError);
+            Console.Error.Write(CommandLine.Usage);
             return 2;
         }
         Game_Setup.Start(host, gameOptions);
@@ -119,14 +120,46 @@ public static class Program
             }
         }
 
-        Finish(host, options);
-        return 0;
+        return Finish(host, options);
     }
 
-    private static void Finish(GameHost host, CommandLine options)
+    /// <summary>Why <paramref name="name"/> cannot be the scene to go to, or null when it can.</summary>
+    private static string Check_Scene(GameHost host, string name)
     {
+        var index = host.Scenes.IndexOf(name);
+        if (index == null) return $"No scene named '{name}'.";
+        // Every run starts in the loading scene, which then goes on to the chosen one: chosen itself, it
+        // would start over and over.
+        if (index == (int)Playhouse.Game.Catalogues.Type_Scene.Loading) return $"--scene {name}: every run starts there; name the scene to go to after it.";
+        return null;
+    }
+
+    /// <summary>The end of a run: the outputs asked for. 1 when one of them could not be written (said in the log).</summary>
+    private static int Finish(GameHost host, CommandLine options)
+    {
+        bool written = true;
+        // The scene as it was last shown; then the room closes as it would on the way out (what is in the
+        // hand or in the air lands and is saved), and the store is what a next run will read.
+        if (options.DumpScene != null) written &= Playhouse.Game.DragDrop.Scene_Dump.Write(options.DumpScene);
+        host.End_Scenes();
         host.Store.Flush();
-        if (options.DumpStore != null) StoreDump.WriteFile(host.Store, options.DumpStore);
-        if (options.DumpScene != null) Playhouse.Game.DragDrop.Scene_Dump.Write(options.DumpScene);
+        if (options.DumpStore != null) written &= Write_Store_Dump(host, options.DumpStore);
+        return written ? 0 : 1;
+    }
+
+    private static bool Write_Store_Dump(GameHost host, string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            StoreDump.WriteFile(host.Store, path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Cannot write the store dump to {path}: {e.Message}");
+            return false;
+        }
     }
 }

@@ -188,6 +188,49 @@ def icon_trash():
     save(s, 'icon_trash')
 
 
+def icon_yes():
+    c = GREEN
+    s = button(c)
+    Glyph().line('M38 64L56 82L90 44', 15).draw(s, dark(c))
+    save(s, 'icon_yes')
+
+
+def icon_no():
+    c = CORAL
+    s = button(c)
+    Glyph().line('M44 42L84 82M84 42L44 82', 15).draw(s, dark(c))
+    save(s, 'icon_no')
+
+
+def panel_confirm():
+    """The dialog box of a question: a soft cream card with a rounded window for the picture of the
+    thing asked about, a little scalloped ribbon on top and dots of confetti."""
+    cream, window = '#FFF6EA', '#FCE3D4'
+    s = Svg(720, 560, '0.5 0.5')
+    s.rect(18, 30, 684, 512, dark(cream, 0.12), rx=64, stroke=False)           # the lip under the card
+    s.rect(18, 18, 684, 512, cream, rx=64)
+    s.rect(170, 70, 380, 300, window, rx=48)                                  # where the picture sits
+    s.ellipse(360, 110, 150, 22, WHITE, stroke=False, opacity=0.45)
+    ribbon = ROSE
+    s.path('M250 8Q280 -6 310 8Q340 -6 360 8Q380 -6 410 8Q440 -6 470 8L458 46Q430 36 410 46Q380 36 360 46'
+           'Q340 36 310 46Q280 36 262 46Z', ribbon)
+    for x, y, r, col in ((80, 90, 10, YELLOW), (640, 100, 12, TEAL), (96, 460, 9, LAVENDER),
+                         (628, 452, 10, ROSE), (60, 280, 7, GREEN), (664, 300, 8, YELLOW)):
+        s.circle(x, y, r, col)
+    save(s, 'panel_confirm')
+
+
+def confirm_head():
+    """A plain round head and neck, drawn under a back hair so the hair reads as hair."""
+    skin = '#F6D1B5'
+    s = Svg(200, 240, '0.5 0.5')
+    s.rect(78, 160, 44, 60, skin, rx=18)
+    s.ellipse(100, 112, 78, 86, skin)
+    s.ellipse(66, 132, 13, 9, '#FF8FB1', stroke=False, opacity=0.45)
+    s.ellipse(134, 132, 13, 9, '#FF8FB1', stroke=False, opacity=0.45)
+    save(s, 'confirm_head')
+
+
 def logo_house():
     w, h = 600, 560
     s = Svg(w, h, '0.5 0.5')
@@ -265,6 +308,10 @@ def main():
     icon_sound(False)
     icon_reset()
     icon_trash()
+    icon_yes()
+    icon_no()
+    panel_confirm()
+    confirm_head()
     logo_house()
 
 

@@ -22,7 +22,7 @@ for (int i = 0; i < args.Length - 1; i++)
 }
 
 Log.AddSink((level, line) => Console.WriteLine($"[{level}] {line}"));
-using var host = new GameHost { Headless = false };
+using var host = new GameHost();
 host.Scenes.Register(0, "sandbox", scene =>
 {
     SandboxScene.Build(scene);

@@ -16,7 +16,9 @@ namespace Playhouse.Engine.Core;
 /// of the frame it was destroyed in.</item>
 /// </list>
 /// Per-frame hooks are opt-in: a component that does not override Update, LateUpdate or FixedUpdate
-/// is never visited by those phases.
+/// is never visited by those phases. Within a phase, components walk by <see cref="UpdateOrder"/>
+/// (lower first), then in the order they became active; the orders in use are named in
+/// <see cref="FrameOrder"/>.
 /// </summary>
 public abstract class Component
 {
@@ -46,6 +48,12 @@ public abstract class Component
     public bool IsActiveAndEnabled => _isEnabledAndActive;
 
     internal bool Started => _started;
+
+    /// <summary>
+    /// Where this component walks within each frame phase: lower first, equal orders by activation. Read
+    /// when the component becomes active, so a type declares it once.
+    /// </summary>
+    public virtual int UpdateOrder => FrameOrder.Default;
 
     protected GameHost Host => GameHost.Current;
     protected GameTime Time => GameHost.Current.Time;

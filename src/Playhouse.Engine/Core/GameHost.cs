@@ -69,6 +69,9 @@ public sealed class GameHost : IDisposable
     public TweenRunner Tweens { get; }
     public PhysicsWorld Physics { get; }
 
+    /// <summary>The game's own state of this run (assets, registries, caches); disposed with the host.</summary>
+    public GameContext Context { get; } = new();
+
     /// <summary>The device clock (local date and time); tests set it to a fixed day.</summary>
     public Func<DateTime> Clock { get; set; } = () => DateTime.Now;
 
@@ -77,9 +80,6 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Draws the frame; null in a headless run.</summary>
     public Action Draw { get; set; }
-
-    /// <summary>True when no window shows the frames (headless runs and tests).</summary>
-    public bool Headless { get; init; } = true;
 
     /// <summary>Raised when nodes are added, removed or reordered (the renderer re-sorts then).</summary>
     public event Action HierarchyChanged;
@@ -102,6 +102,8 @@ public sealed class GameHost : IDisposable
     /// 8. end-of-frame coroutine waits;
     /// 9. deferred destroys;
     /// 10. the pending scene switch.
+    /// Within phases 3, 5 and 6 components walk by declared <see cref="Component.UpdateOrder"/>, then by
+    /// activation (<see cref="FrameOrder"/>). A test journals every phase of one frame and holds this order.
     /// </summary>
     public void Step(float deltaSeconds)
     {
@@ -217,10 +219,15 @@ public sealed class GameHost : IDisposable
     internal void NotifyHierarchyChanged() => HierarchyChanged?.Invoke();
 
     /// <summary>Tears every scene down (each component gets OnDisable and OnDestroy) and closes the store.</summary>
-    public void Dispose()
+    /// <summary>
+    /// Ends the run's scenes (each hears <see cref="SceneManager.SceneUnloading"/> first) while the store
+    /// stays open, so a caller can still read what they left there. Only the first call does anything.
+    /// </summary>
+    public void End_Scenes()
     {
-        if (_disposed) return;
-        _disposed = true;
+        if (_scenesEnded) return;
+        _scenesEnded = true;
+        var previous = t_current;
         t_current = this;
         try
         {
@@ -229,10 +236,27 @@ public sealed class GameHost : IDisposable
         }
         finally
         {
+            t_current = previous;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        try
+        {
+            End_Scenes();
+        }
+        finally
+        {
+            Context.Dispose();
             t_current = null;
             Store.Dispose();
         }
     }
+
+    private bool _scenesEnded;
 
     private bool _disposed;
 }

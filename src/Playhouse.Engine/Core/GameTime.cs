@@ -23,9 +23,6 @@ public sealed class GameTime
 
     public int FrameCount { get; private set; }
 
-    /// <summary>Frames per second the window loop aims for; headless runs ignore it.</summary>
-    public int TargetFrameRate { get; set; } = 60;
-
     internal void Advance(float unscaledDelta)
     {
         if (!float.IsFinite(unscaledDelta) || unscaledDelta < 0) unscaledDelta = 0;

@@ -53,10 +53,20 @@ public sealed class Node
     }
 
     /// <summary>
-    /// Changes each time the world transform goes stale, so a cache (the colliders' world shapes) can tell
-    /// cheaply whether it must recompute.
+    /// Changes each time the world transform changes, so a cache (the colliders' world shapes, a picture
+    /// that follows its object) can tell cheaply whether it must recompute: a value read now differs from
+    /// every value read after the next move of this node or of any parent.
     /// </summary>
-    internal int TransformVersion => _transformVersion;
+    public int TransformVersion
+    {
+        get
+        {
+            // The version only counts changes after the world transform was last worked out; working it
+            // out now makes the very next change count.
+            if (_worldDirty) _ = LocalToWorld;
+            return _transformVersion;
+        }
+    }
 
     /// <summary>Set by <see cref="Destroy"/> at once; the node leaves the world at the end of the frame.</summary>
     public bool IsDestroyed { get; private set; }

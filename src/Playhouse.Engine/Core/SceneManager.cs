@@ -27,6 +27,12 @@ public sealed class SceneManager
 
     public event Action<Scene> ActiveSceneChanged;
 
+    /// <summary>
+    /// Raised while the active scene is still whole, right before it is torn down (a switch, or the end of
+    /// the run): the last moment its objects can be read and what they are doing finished.
+    /// </summary>
+    public event Action<Scene> SceneUnloading;
+
     public void Register(int buildIndex, string name, Action<Scene> build) => _builders[buildIndex] = (name, build);
 
     public bool IsRegistered(int buildIndex) => _builders.ContainsKey(buildIndex);
@@ -98,10 +104,24 @@ public sealed class SceneManager
     {
         _pendingSwitch = null;
         _loading.Clear();
+        if (ActiveScene is { IsLoaded: true } active) Raise_Unloading(active);
         foreach (var scene in new[] { ActiveScene, PersistentScene })
         {
             if (scene == null) continue;
             foreach (var root in scene.Roots.ToArray()) root.DestroyImmediate();
+        }
+    }
+
+    private void Raise_Unloading(Scene scene)
+    {
+        try
+        {
+            SceneUnloading?.Invoke(scene);
+        }
+        catch (Exception e)
+        {
+            // The scene goes in any case; a listener that fails must not keep the next one from coming.
+            Log.Error($"======> Scene {scene.Name} unloading: {e}");
         }
     }
 
@@ -117,6 +137,7 @@ public sealed class SceneManager
         var old = ActiveScene;
         if (old != null)
         {
+            if (old.IsLoaded) Raise_Unloading(old);
             old.IsLoaded = false;
             foreach (var root in old.Roots.ToArray()) root.DestroyImmediate();
         }

@@ -51,13 +51,6 @@ public sealed class ParticleSystem : Renderer
     /// <summary>The random source; null uses the host's.</summary>
     public GameRandom Random { get; set; }
 
-    /// <summary>The same as <see cref="Renderer.SortingLayerName"/>, under the name the effects code has always used.</summary>
-    public string SortingLayer
-    {
-        get => SortingLayerName;
-        set => SortingLayerName = value;
-    }
-
     public bool Visible { get; set; } = true;
 
     public bool IsEmitting => _emitting;

@@ -64,10 +64,11 @@ public sealed class ArtCatalog
     }
 
     /// <summary>
-    /// The catalog of the calling thread: the one set by <see cref="UseOnThisThread"/>, else
+    /// The catalog of the calling thread: the one set by <see cref="UseOnThisThread"/>, else the running
+    /// game's (held in its <see cref="GameHost.Context"/>: the window puts the one it draws there), else
     /// <see cref="Shared"/>. Games and tests on different threads can so see different art.
     /// </summary>
-    public static ArtCatalog Current => t_current ?? Shared;
+    public static ArtCatalog Current => t_current ?? GameHost.Current?.Context.Get<ArtCatalog>() ?? Shared;
 
     /// <summary>Makes <paramref name="catalog"/> current on this thread until the scope is disposed.</summary>
     public static IDisposable UseOnThisThread(ArtCatalog catalog) => new ThreadScope(catalog);

@@ -16,6 +16,8 @@ public sealed class BoneFollower : Component
     /// <summary>Also turn with the bone (off by default: held things stay upright).</summary>
     public bool FollowRotation { get; set; }
 
+    public override int UpdateOrder => FrameOrder.BoneFollow;
+
     protected internal override void LateUpdate() => Follow();
 
     /// <summary>Moves the node onto the bone now.</summary>

@@ -65,13 +65,6 @@ public sealed class RigRenderer : Renderer
     public RigAnimationState State { get; private set; }
     public TrackEntry Current => State?.Current;
 
-    /// <summary>The same as <see cref="Renderer.SortingLayerName"/>, under the name the rig code has always used.</summary>
-    public string SortingLayer
-    {
-        get => SortingLayerName;
-        set => SortingLayerName = value;
-    }
-
     /// <summary>Hidden rigs still animate (a character in the tray waits hidden for a moment before it shows).</summary>
     public bool Visible { get; set; } = true;
 
@@ -142,6 +135,8 @@ public sealed class RigRenderer : Renderer
         // A listener may have swapped the rig; the new one is posed next frame.
         if (ReferenceEquals(skeleton, Skeleton)) skeleton.UpdateWorldTransform();
     }
+
+    public override int UpdateOrder => FrameOrder.RigPose;
 
     protected internal override void Update()
     {

@@ -49,7 +49,7 @@ public static partial class ContentCheck
         return report;
     }
 
-    private sealed class Checker
+    private sealed partial class Checker
     {
         private readonly ContentCatalog _c;
         private readonly ContentCheckReport _report;
@@ -461,36 +461,6 @@ public static partial class ContentCheck
         private void Check_Slot_Flag(string file, string field, bool flag, Type_Tab_Make_Up tab, Type_Tab_Make_Up actual)
         {
             if (!flag || actual != tab) Problem(file, field, $"entry must be of tab {tab} with its flag set");
-        }
-
-        /// <summary>When the character rig is present, every slot the catalogue names must be one of its slots.</summary>
-        private void Check_Rig(Dictionary<string, string> slotNames)
-        {
-            var folder = Path.Combine(_root, ContentFiles.Rig);
-            if (!Directory.Exists(folder)) return;
-            var rigSlots = new HashSet<string>(StringComparer.Ordinal);
-            // Other rigs (doors, flowers) have slots of their own that the makeup catalogue never names.
-            foreach (var path in Directory.GetFiles(folder, "character*.json"))
-            {
-                try
-                {
-                    using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-                    if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("slots", out var slots) || slots.ValueKind != JsonValueKind.Array) continue;
-                    foreach (var slot in slots.EnumerateArray())
-                    {
-                        if (slot.ValueKind == JsonValueKind.Object && slot.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String) rigSlots.Add(n.GetString());
-                    }
-                }
-                catch (Exception e) when (e is JsonException or IOException)
-                {
-                    Problem(ContentFiles.Rig + "/" + Path.GetFileName(path), "", "rig does not read: " + e.Message.Split('\n')[0]);
-                }
-            }
-            if (rigSlots.Count == 0) return;
-            foreach (var (slot, field) in slotNames)
-            {
-                if (!rigSlots.Contains(slot)) Problem(ContentFiles.Slot_Names, field, $"slot '{slot}' does not exist in the rig");
-            }
         }
 
         // ---- colours ----------------------------------------------------------------------------

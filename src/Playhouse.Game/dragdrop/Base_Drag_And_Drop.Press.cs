@@ -163,9 +163,11 @@ public sealed partial class Base_Drag_And_Drop
         if (!start.Get_Is_Allow_Drag_And_Drop() || start.Get_Is_Character() || !IsAlive(floor) || floor == start) return;
 
         // The object leaves its parent for the floor at once: while carried it belongs to the room. Both
-        // lists change in one commit, so a kill in between cannot leave it in no list at all.
+        // lists and its own parent and place change in one commit: a kill at any moment of the carry finds
+        // it listed once, under the parent its record names, at a place in that parent.
         Log.Info("======> Set_Is_Click_Object : SetParent Get_Floor_Of_Room");
         var key = start.Get_Model_Key_Object();
+        start.Get_Anchor().SetParent(floor.m_Holder_Children, true);
         using (Utils.Begin_Save_Batch())
         {
             var old = IsAlive(m_Parent_Start_Move) ? m_Parent_Start_Move : null;
@@ -176,9 +178,11 @@ public sealed partial class Base_Drag_And_Drop
             }
             floor.Add_Children(key);
             floor.Save_Data();
+            start.Set_Model_Parent(floor.Get_Model_Key_Object());
+            DataSaved_Object.Set_Object_Parent(key, floor.Get_Model_Key_Object());
+            DataSaved_Object.Set_Object_Position(key, start.Get_Anchor().LocalPosition);
         }
         m_Parent_Start_Move = floor;
-        start.Get_Anchor().SetParent(floor.m_Holder_Children, true);
     }
 
     public void Set_Is_Moving(bool is_Moving)

@@ -123,6 +123,8 @@ public sealed partial class Base_Drag_And_Drop : Singleton<Base_Drag_And_Drop>, 
         if (registry != null) registry.m_Drop_Controller = this;
     }
 
+    public override int UpdateOrder => Frame_Order.Drag_Controller;
+
     // NOTE: the order press → carry → release is what makes a release on the frame after a press see the
     // object already moved by the carry. Keep it.
     protected override void Update()

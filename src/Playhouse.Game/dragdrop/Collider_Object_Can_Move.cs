@@ -79,17 +79,24 @@ public sealed class Collider_Object_Can_Move : Component
         if (Time.Time - _dropStarted >= Max_Fall_Seconds)
         {
             Log.Warning($"======> Fall of {m_Base_Object.Get_Anchor()?.Name} never met its target; it is set down there");
-            m_Is_Dropping = false;
-            if (m_Type_Drop_Object == Type_Drop_Object.Normal)
-            {
-                var targetObject = Room_Object_Registry.Instance?.Get_Base_Object_By_Id(m_Id_Target) ?? Data_Manager.Instance?.Get_Floor_Of_Room();
-                Set_Down_On(targetObject);
-                m_Base_Object.End_Drop(targetObject);
-            }
-            else
-            {
-                m_Base_Object.End_Drop_Auto();
-            }
+            Land_Now();
+        }
+    }
+
+    /// <summary>Ends the fall at once on its target, as if it had reached it (the room is closing, or the fall took too long).</summary>
+    public void Land_Now()
+    {
+        if (!m_Is_Dropping || !IsAlive(m_Base_Object)) return;
+        m_Is_Dropping = false;
+        if (m_Type_Drop_Object == Type_Drop_Object.Normal)
+        {
+            var targetObject = Room_Object_Registry.Instance?.Get_Base_Object_By_Id(m_Id_Target) ?? Data_Manager.Instance?.Get_Floor_Of_Room();
+            Set_Down_On(targetObject);
+            m_Base_Object.End_Drop(targetObject);
+        }
+        else
+        {
+            m_Base_Object.End_Drop_Auto();
         }
     }
 

@@ -108,6 +108,7 @@ public static class Scene_Dump
                 w.WritePropertyName("camera");
                 Numbers(w, c.X, c.Y);
             }
+            Town_Dump.Write(w, camera);
             w.WriteStartArray("objects");
             foreach (var e in entries)
             {

@@ -6,7 +6,10 @@ namespace Playhouse.Game.Frame;
 /// </summary>
 public static class Default_World
 {
-    [ThreadStatic] private static bool t_fillDone;
+    private sealed class Fill_State
+    {
+        public bool Done;
+    }
 
     /// <summary>The plain-store key that marks this version's fill as done.</summary>
     public static string First_Install_App_Key(int versionCode) => "First_Install_App_" + versionCode;
@@ -14,8 +17,12 @@ public static class Default_World
     /// <summary>The per-version fill of this run has finished (scenes that need the world wait for it).</summary>
     public static bool Is_Fill_Done
     {
-        get => t_fillDone;
-        private set => t_fillDone = value;
+        get => GameHost.Current?.Context.Get<Fill_State>()?.Done ?? false;
+        private set
+        {
+            var context = GameHost.Current?.Context;
+            if (context != null) context.Get_Or_Add(() => new Fill_State()).Done = value;
+        }
     }
 
     /// <summary>

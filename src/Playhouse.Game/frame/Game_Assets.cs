@@ -2,16 +2,39 @@ namespace Playhouse.Game.Frame;
 
 /// <summary>
 /// The designer's shared assets of one run: the live-data flags that several behaviours hold, and the
-/// catalogues read from content. Created once by the game's set-up; one per game thread.
+/// catalogues read from content. Created by the game's set-up and held by the running game's context,
+/// so they end with it.
 /// </summary>
 public sealed class Game_Assets
 {
-    [ThreadStatic] private static Game_Assets t_current;
+    private static bool s_warnedNoGame;
 
+    /// <summary>What code asks for outside any game: nothing read, no flag anyone listens to.</summary>
+    private static readonly Game_Assets s_none = new();
+
+    /// <summary>
+    /// The running game's assets (empty ones until the set-up gives it its own). Outside a game there are
+    /// none: the answer is an empty set, and the log says so once.
+    /// </summary>
     public static Game_Assets Current
     {
-        get => t_current ??= new Game_Assets();
-        set => t_current = value;
+        get
+        {
+            var host = GameHost.Current;
+            if (host != null) return host.Context.Get_Or_Add(() => new Game_Assets());
+            if (!s_warnedNoGame)
+            {
+                s_warnedNoGame = true;
+                Log.Warning("======> Game_Assets asked for outside a running game: empty assets");
+            }
+            return s_none;
+        }
+        set
+        {
+            var host = GameHost.Current;
+            if (host != null) host.Context.Set(value);
+            else Log.Warning("======> Game_Assets set outside a running game: ignored");
+        }
     }
 
     public string Content_Root { get; init; } = "content";

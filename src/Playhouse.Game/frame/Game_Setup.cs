@@ -19,7 +19,9 @@ public static class Game_Setup
 
         host.Scenes.Register((int)Type_Scene.Loading, nameof(Type_Scene.Loading), s => Scene_Loading.Build(s, options));
         host.Scenes.Register((int)Type_Scene.Home, nameof(Type_Scene.Home), Scene_Home.Build);
+        host.Scenes.Register((int)Type_Scene.Character, nameof(Type_Scene.Character), Scene_Character.Build);
         host.Scenes.Register((int)Type_Scene.Room_Normal_Floor_1, nameof(Type_Scene.Room_Normal_Floor_1), Scene_Room_Normal_Floor_1.Build);
+        host.Scenes.Register((int)Type_Scene.Room_Normal_Floor_2, nameof(Type_Scene.Room_Normal_Floor_2), Scene_Room_Normal_Floor_2.Build);
 
         // A showcase of the engine's facilities, for developers: --scene sandbox.
         host.Scenes.Register(Sandbox_Scene_Index, "sandbox", Playhouse.Game.Sandbox.SandboxScene.Build);

@@ -65,7 +65,6 @@ public sealed class RootManager : Singleton<RootManager>
 
     protected override void Start()
     {
-        Time.TargetFrameRate = 60;
         if (is_Full_Coin || is_Build_For_Marketing) DataSaved.Set_Coin(10000, true);
     }
 

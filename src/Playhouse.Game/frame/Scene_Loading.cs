@@ -28,7 +28,8 @@ public static class Scene_Loading
         var canvasNode = new Node("Global_Canvas");
         canvasNode.AddComponent<Canvas>().SortingOrder = 10;
         canvasNode.AddComponent<RectTransform>().Stretch();
-        canvasNode.AddComponent<Global_Canvas>();
+        var globalCanvas = canvasNode.AddComponent<Global_Canvas>();
+        globalCanvas.m_UI_Loading = UI_Loading.Build(canvasNode);
         scene.Add(canvasNode);
 
         var camera = scene.CreateNode("Main Camera").AddComponent<Camera>();

@@ -5,6 +5,8 @@ public sealed class Update_Manager : Singleton<Update_Manager>
 {
     public readonly List<Base_Update> m_All_Items = new();
 
+    public override int UpdateOrder => Frame_Order.Dispatcher;
+
     protected override void Awake()
     {
         base.Awake();

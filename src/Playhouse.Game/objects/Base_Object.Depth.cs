@@ -4,14 +4,38 @@ namespace Playhouse.Game.Objects;
 
 // How the picture follows the object and which layer and order it draws at. The picture is not under
 // the object's own nodes (it is under the scene's sprite holder or the parent picture's sorting group),
-// so it is placed explicitly: with depth (z from the anchor's height) after moves, without depth while
-// a motion runs.
+// so the late pass places it whenever the object's node has moved or a motion began or ended: with
+// depth (z from the anchor's height) at rest, without depth while a motion runs or a hand holds it.
 public partial class Base_Object
 {
     /// <summary>The last world position given to the picture.</summary>
     public Vector3 m_Tmp_Pos;
 
+    // What the late pass last placed the picture for: the node's transform version and whether in motion.
+    private int m_Picture_Version = -1;
+    private bool m_Picture_In_Motion;
+
     // ----- following -------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// The late pass: the picture follows the object when the node moved since the last placement or a
+    /// motion began or ended. An object at rest costs one comparison, so no motion needs to place the
+    /// picture itself and none can forget to.
+    /// </summary>
+    public void Follow_Picture()
+    {
+        bool inMotion = Get_Is_In_Motion();
+        if (Node.TransformVersion == m_Picture_Version && inMotion == m_Picture_In_Motion) return;
+        // Held in a hand, the hand decides the depth, as a motion does.
+        if (inMotion || Get_Part_Of_Anim_Character() != null) Loop_Update_Position_Sprite_Not_Update_Layer(false);
+        else Loop_Update_Position_Sprite();
+        m_Picture_In_Motion = inMotion;
+        // Placing read the node's world position, so a later move shows as a new version.
+        m_Picture_Version = Node.TransformVersion;
+    }
+
+    /// <summary>Busy with a motion of its own: a hop, a fall, a bounce, a tilt.</summary>
+    public bool Get_Is_In_Motion() => m_Is_Lock_Drag || m_Is_Do_Gravity || m_Is_Playing_Rotation || m_Rb != null;
 
     public void Loop_Update_Position_Sprite()
     {
@@ -31,9 +55,6 @@ public partial class Base_Object
         Place_Picture();
         m_Tile_Character?.Loop_Update_Position_Anim(m_Tmp_Pos, m_Rb != null);
     }
-
-    /// <summary>Puts the picture back at <see cref="m_Tmp_Pos"/> with the object node's turn.</summary>
-    public void Reset_Position_Sprite_Follow_Parent() => Place_Picture();
 
     private void Place_Picture()
     {

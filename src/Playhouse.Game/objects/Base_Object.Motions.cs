@@ -34,11 +34,9 @@ public partial class Base_Object
             if (Get_Pos_Y_Anchor() < clothes.Get_Pos_Y_Dropping()) End_Drop_Clothes();
             return;
         }
-        if (m_Is_Lock_Drag || m_Is_Do_Gravity || m_Is_Playing_Rotation || m_Rb != null || Get_Part_Of_Anim_Character() != null)
-        {
-            Loop_Update_Position_Sprite_Not_Update_Layer(false);
-            if (m_Rb != null) Set_Order_In_Layer(SortingLayers.Default2, Get_Order_In_Layer(false) + 1);
-        }
+        Follow_Picture();
+        // A falling body is drawn above what it passes.
+        if (m_Rb != null) Set_Order_In_Layer(SortingLayers.Default2, Get_Order_In_Layer(false) + 1);
     }
 
     // ----- busy lock ----------------------------------------------------------------------------------------------
@@ -76,7 +74,6 @@ public partial class Base_Object
     {
         Set_Is_Lock_Drag(true);
         m_Is_Do_Gravity = true;
-        Loop_Update_Position_Sprite();
         var anchor = Get_Anchor();
         var character = Get_Tile_Character();
         if (type_Anim_Character.HasValue && character != null) pos_Target -= character.Get_Pos_Sit() - anchor.Position;
@@ -121,7 +118,6 @@ public partial class Base_Object
     public void Auto_Move_Object(Vector3 pos_Auto_Move, Base_Object m_Tmp_Target_Drop_Auto_Move, Base_Object m_Tmp_Parent_Start_Move)
     {
         m_Is_Do_Gravity = true;
-        Loop_Update_Position_Sprite();
         Set_Is_Lock_Drag(true);
         var anchor = Get_Anchor();
         var from = anchor.Position;
@@ -177,7 +173,6 @@ public partial class Base_Object
         try
         {
             Remove_Body();
-            Reset_Position_Sprite_Follow_Parent();
             var key = Get_Model_Key_Object();
             if (m_Is_Dropping_From_Door && new_Parent?.m_Door_Controller is IDoor_Controller door)
             {
@@ -214,7 +209,6 @@ public partial class Base_Object
                 character.Play_Anim(Type_Anim_Character.Put_Down);
                 var parent = Get_Obj_Parent();
                 if (parent != null) Set_Order_In_Layer(parent.Get_Sorting_Layer_Name(), parent.Get_Order_In_Layer(false) + 1);
-                Loop_Update_Position_Sprite();
             }
             else if (GetComponent<IBall_Controller>() is IBall_Controller ball)
             {
@@ -258,7 +252,6 @@ public partial class Base_Object
             if (!m_Is_Moving_Auto_Drop_Object) return;
             m_Is_Moving_Auto_Drop_Object = false;
             Remove_Body();
-            Reset_Position_Sprite_Follow_Parent();
             Room_Object_Registry.Update_Detect_Target_Drop_Not_Include_Character(this);
             var character = Get_Tile_Character();
             if (character != null)
@@ -294,7 +287,6 @@ public partial class Base_Object
             var done = m_Action_Drop_Clothes_Done;
             m_Action_Drop_Clothes_Done = null;
             done?.Invoke();
-            Reset_Position_Sprite_Follow_Parent();
         }
         catch (Exception e)
         {
@@ -329,13 +321,25 @@ public partial class Base_Object
     public void Apply_Do_Gravity(Vector3 pos_Start, Vector3 pos_End, int number_Bounce, bool m_Is_First, float percent_First, string sound_Name)
     {
         m_Is_Do_Gravity = true;
-        Loop_Update_Position_Sprite();
         MyExtensions.Do_Gravity(Get_Anchor(), pos_Start, pos_End, number_Bounce, m_Is_First, () =>
         {
             m_Is_Do_Gravity = false;
-            Reset_Position_Sprite_Follow_Parent();
-            Loop_Update_Position_Sprite();
+            Save_Where_It_Came_To_Rest();
         }, percent_First, sound_Name);
+    }
+
+    /// <summary>
+    /// A hop ends forward of where the landing saved the object (by half the travel of its fall, which
+    /// includes any move of what it fell onto): the place it comes to rest is the one to keep.
+    /// </summary>
+    private void Save_Where_It_Came_To_Rest()
+    {
+        if (!Is_Loaded || m_Model_Key_Object == null || m_Is_Lock_Drag || m_Rb != null) return;
+        // Picked up again mid-hop: the carry saves it wherever it is let go.
+        if (Base_Drag_And_Drop.Instance?.Get_Target_Start_Move() == this) return;
+        var at = Get_Anchor().LocalPosition;
+        var stored = DataSaved_Object.Get_Object_Position(m_Model_Key_Object);
+        if (stored.X != at.X || stored.Y != at.Y) Save_Data();
     }
 
     /// <summary>A small settle where the object stands, then it takes its parent's depth.</summary>
@@ -345,7 +349,6 @@ public partial class Base_Object
         Apply_Do_Gravity(at + new Vector3(0, 0.5f, 0), at, 2, true, 5, "");
         var parent = Get_Obj_Parent();
         if (parent != null) Set_Order_In_Layer(parent.Get_Sorting_Layer_Name(), parent.Get_Order_In_Layer(false) + 1);
-        Loop_Update_Position_Sprite();
     }
 
     // ----- tilt ---------------------------------------------------------------------------------------------------------------
@@ -361,7 +364,6 @@ public partial class Base_Object
             .OnComplete(() =>
             {
                 m_Is_Playing_Rotation = false;
-                Reset_Position_Sprite_Follow_Parent();
                 action_Done?.Invoke();
             });
     }
@@ -411,7 +413,6 @@ public partial class Base_Object
         if (bin == null) return;
         Set_Is_Lock_Drag(true);
         m_Is_Do_Gravity = true;
-        Loop_Update_Position_Sprite();
 
         var parent = Get_Obj_Parent();
         if (parent != null)
@@ -465,7 +466,6 @@ public partial class Base_Object
     {
         Set_Is_Lock_Drag(true);
         m_Is_Do_Gravity = true;
-        Loop_Update_Position_Sprite();
         m_Is_In_Recycle_Bin = false;
         Set_Active_Object(true);
 

@@ -244,11 +244,19 @@ public partial class Base_Object : Base_Update
         yield return Wait.EndOfFrame;
         var created = new List<Model_Key_Object>();
         var prefaps = Data_Manager.Instance?.Get_Data_Prefaps();
+        var building = new HashSet<Model_Key_Object>();
         foreach (var text in m_Model_Tile_Object.Get_Data_Children().ToArray())
         {
             if (string.IsNullOrEmpty(text)) continue;
             var key = Utils.Get_Model_Key_Object(text);
             if (key == null) continue;
+            // The room heals its tree before it builds; should a list still name an object that stands
+            // already (itself, an ancestor, a sibling twice), building it again would never end.
+            if (!building.Add(key) || Room_Object_Registry.Find(key) != null)
+            {
+                Log.Warning($"======> Create_Data_Children : {text} in {Get_Anchor()?.Name} is built already; not again");
+                continue;
+            }
             Base_Object child = null;
             try
             {
@@ -446,8 +454,7 @@ public partial class Base_Object : Base_Update
         return false;
     }
 
-    public bool Check_Is_Floor() => Get_Curr_Type_Object() is Type_Object.Room_Normal_F1 or Type_Object.Room_Normal_F1_GD1_Wood_Floor
-        or Type_Object.Room_Normal_F2 or Type_Object.Room_Normal_F2_Floor_Bathtub or Type_Object.Room_Normal_F2_Floor_Bathroom;
+    public bool Check_Is_Floor() => Utils.Is_Floor_Kind(Get_Curr_Type_Object());
 
     /// <summary>The body part two levels up when the object sits in a character's hand, or none.</summary>
     public IPart_Of_Anim_Character Get_Part_Of_Anim_Character() =>

@@ -2,22 +2,26 @@ namespace Playhouse.Game.Objects;
 
 /// <summary>
 /// The named sounds room objects play (landings, the bin), through the run's <see cref="SoundManager"/>.
-/// A test can listen instead by setting <see cref="Player"/>.
+/// A test can listen instead by setting <see cref="Player"/>, for the running game only.
 /// </summary>
 public static class Object_Sound
 {
-    [ThreadStatic] private static Action<string> t_player;
+    private sealed class Listener
+    {
+        public Action<string> Play;
+    }
 
     public static Action<string> Player
     {
-        get => t_player;
-        set => t_player = value;
+        get => GameHost.Current?.Context.Get<Listener>()?.Play;
+        set => GameHost.Current?.Context.Set(value == null ? null : new Listener { Play = value });
     }
 
     public static void Play(string sound_Name)
     {
         if (string.IsNullOrEmpty(sound_Name)) return;
-        if (t_player != null) t_player(sound_Name);
+        var player = Player;
+        if (player != null) player(sound_Name);
         else if (SoundManager.Instance != null) SoundManager.Instance.PlaySound(sound_Name);
         else Log.Info("======> Sound : " + sound_Name);
     }

@@ -20,16 +20,27 @@ namespace Playhouse.Game.Objects;
 /// </summary>
 public static class Prefap_Builder
 {
-    private static readonly ConcurrentDictionary<string, Type> s_types = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<string, bool> s_warned = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<Type, Dictionary<string, FieldInfo>> s_fields = new();
     private static readonly Lazy<Dictionary<string, Type>> s_known = new(Find_Component_Types);
 
-    /// <summary>Lets a behaviour from outside the game's own assembly be built from templates.</summary>
+    // Behaviours from outside the game's own assembly (tests' stand-ins), known to one game only.
+    private sealed class Registered_Behaviours
+    {
+        public readonly Dictionary<string, Type> Types = new(StringComparer.Ordinal);
+    }
+
+    /// <summary>Lets the running game build a behaviour from outside the game's own assembly from templates.</summary>
     public static void Register_Behaviour(string name, Type type)
     {
         if (string.IsNullOrEmpty(name) || type == null || !typeof(Component).IsAssignableFrom(type)) return;
-        s_types[name] = type;
+        var context = GameHost.Current?.Context;
+        if (context == null)
+        {
+            Log.Warning($"======> Behaviour {name} registered outside a running game: not kept");
+            return;
+        }
+        context.Get_Or_Add(() => new Registered_Behaviours()).Types[name] = type;
     }
 
     /// <summary>
@@ -182,7 +193,7 @@ public static class Prefap_Builder
 
     private static Type Find_Type(string name)
     {
-        if (s_types.TryGetValue(name, out var registered)) return registered;
+        if (GameHost.Current?.Context.Get<Registered_Behaviours>() is { } extra && extra.Types.TryGetValue(name, out var registered)) return registered;
         return s_known.Value.TryGetValue(name, out var type) ? type : null;
     }
 

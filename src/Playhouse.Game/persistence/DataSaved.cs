@@ -158,6 +158,10 @@ public sealed partial class DataSaved : Singleton<DataSaved>
         UtilGame.SetDataVector3(Camera_Key(house, floor), new Vector2(position.X, position.Y), None);
     }
 
+    /// <summary>Whether the floor's scroll was ever stored: x = 0 is a real place, not "nothing stored".</summary>
+    public static bool Has_Position_Camera(Type_House_In_Town house, Type_Floor floor) =>
+        UtilGame.isHashkeyData(Camera_Key(house, floor), None) || UtilGame.isHashkeyData(Camera_Key_Name_Form(house, floor), None);
+
     public static Vector3 Get_Position_Camera(Type_House_In_Town house, Type_Floor floor)
     {
         var old = Camera_Key_Name_Form(house, floor);
@@ -167,7 +171,8 @@ public sealed partial class DataSaved : Singleton<DataSaved>
             Set_Position_Camera(house, floor, new Vector3(value, 0));
             UtilGame.DeleteKeyData(old, None);
         }
-        var p = UtilGame.GetDataVector3(Camera_Key(house, floor), Vector2.Zero, None);
+        // A damaged entry must not keep the floor from opening: it reads as no stored position.
+        var p = Finite.Or(UtilGame.GetDataVector3(Camera_Key(house, floor), Vector2.Zero, None), Vector2.Zero);
         return new Vector3(p, 0);
     }
 

@@ -10,9 +10,9 @@ namespace Playhouse.Game.Persistence;
 /// </summary>
 /// <remarks>
 /// The texts are pure functions of the numbers (and, for entries, of the package identifier), so a cached
-/// text can never go stale; the caches are per thread because each thread runs its own game
-/// (<see cref="GameHost.Current"/> is per thread too). They are bounded: a game has a few hundred objects,
-/// and a cache that somehow fills up is simply started again.
+/// text can never go stale; the caches belong to the running game (its <see cref="GameHost.Context"/>) and
+/// end with it. They are bounded: a game has a few hundred objects, and a cache that somehow fills up is
+/// simply started again. Outside a game the texts are composed without a cache.
 /// </remarks>
 public static class Stored_Key_Texts
 {
@@ -34,15 +34,23 @@ public static class Stored_Key_Texts
         public int GetHashCode(Entry e) => HashCode.Combine(RuntimeHelpers.GetHashCode(e.Prefix), e.Kind, e.Variant, e.Instance);
     }
 
-    [ThreadStatic] private static Dictionary<(int, int, int), string> t_key_Texts;
-    [ThreadStatic] private static Dictionary<Entry, string> t_entry_Keys;
-    [ThreadStatic] private static string t_package;
+    private sealed class Caches
+    {
+        public readonly Dictionary<(int, int, int), string> Key_Texts = new();
+        public readonly Dictionary<Entry, string> Entry_Keys = new(By_Prefix_Reference.Instance);
+        public string Package;
+    }
+
+    private static readonly Func<Caches> s_newCaches = () => new Caches();
+
+    private static Caches Of_This_Game() => GameHost.Current?.Context.Get_Or_Add(s_newCaches);
 
     /// <summary>The key text of <paramref name="key"/>: kind, variant and instance in decimal joined by "_".</summary>
     public static string Key_Text(Model_Key_Object key)
     {
         var numbers = ((int)key.m_Type_Object, (int)key.m_Type_Sub_Object, (int)key.m_Type_Sub_Object_2);
-        var texts = t_key_Texts ??= new Dictionary<(int, int, int), string>();
+        var texts = Of_This_Game()?.Key_Texts;
+        if (texts == null) return Model_Key_Object.Format_Key_Text(numbers.Item1, numbers.Item2, numbers.Item3);
         if (texts.TryGetValue(numbers, out var text)) return text;
         if (texts.Count >= Max_Cached) texts.Clear();
         text = Model_Key_Object.Format_Key_Text(numbers.Item1, numbers.Item2, numbers.Item3);
@@ -56,13 +64,15 @@ public static class Stored_Key_Texts
     /// </summary>
     public static string Entry_Key(string prefix, Model_Key_Object key)
     {
+        var caches = Of_This_Game();
+        if (caches == null) return UtilGame.Compose_Key(prefix + Key_Text(key), UtilGame.Child_None);
         var package = GameHost.Current.App.PackageIdentifier;
-        var keys = t_entry_Keys ??= new Dictionary<Entry, string>(By_Prefix_Reference.Instance);
-        if (!string.Equals(package, t_package, StringComparison.Ordinal))
+        var keys = caches.Entry_Keys;
+        if (!string.Equals(package, caches.Package, StringComparison.Ordinal))
         {
-            // Another game on this thread, with another identity: none of the old texts are its keys.
+            // The game took another identity: none of the old texts are its keys.
             keys.Clear();
-            t_package = package;
+            caches.Package = package;
         }
         var entry = new Entry(prefix, (int)key.m_Type_Object, (int)key.m_Type_Sub_Object, (int)key.m_Type_Sub_Object_2);
         if (keys.TryGetValue(entry, out var stored)) return stored;

@@ -94,6 +94,9 @@ public static class UtilGame
     // ----- the plain store: keys written under exactly their name ----------------------------------
 
     public static bool Plain_Has(string key) => Store.Has(key);
+
+    /// <summary>Every stored entry, ordered by key: for the few readers that must find records by their names.</summary>
+    public static IReadOnlyList<KeyValuePair<string, StoredValue>> Plain_All() => Store.All();
     public static int Plain_Get_Int(string key, int defualt) => Store.GetInt(key, defualt);
     public static void Plain_Set_Int(string key, int value) => Store.SetInt(key, value);
 

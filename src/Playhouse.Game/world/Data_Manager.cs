@@ -44,6 +44,7 @@ public sealed class Data_Manager : Singleton<Data_Manager>
 
     /// <summary>The room screen was opened (by the count or by the safety timer); game time of that moment.</summary>
     public bool m_Is_Room_Opened;
+    private bool m_Is_Open_Scheduled;
     public float m_Time_Room_Opened = -1f;
 
     /// <summary>The room screen's hook: raised each time the room is opened.</summary>
@@ -60,11 +61,28 @@ public sealed class Data_Manager : Singleton<Data_Manager>
         m_Sum_Item_Spawned = Get_Config()?.Get_All_Object_In_House() ?? 0;
         Return_Objects_From_Recycle_Bin();
         m_Tween_Recheck_UI_Loading = Host.Tweens.DelayedCall(Safety_Seconds, Check_Close_UI_Loading).SetTarget(Node);
+        _on_Scene_Unloading = On_Scene_Unloading;
+        Host.Scenes.SceneUnloading += _on_Scene_Unloading;
     }
 
     protected override void OnDisable()
     {
         m_Tween_Recheck_UI_Loading?.Kill();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_on_Scene_Unloading != null) Host.Scenes.SceneUnloading -= _on_Scene_Unloading;
+        base.OnDestroy();
+    }
+
+    private Action<Scene> _on_Scene_Unloading;
+
+    // The room goes (back home, up the stairs, the end of the run): what is in the hand or in the air lands
+    // first, so the next visit finds it where the player last saw it.
+    private void On_Scene_Unloading(Scene scene)
+    {
+        if (scene == Node.Scene) Room_Settle.Settle_Before_Leaving();
     }
 
     private Data_Config_Object_Default Get_Config() =>
@@ -107,7 +125,10 @@ public sealed class Data_Manager : Singleton<Data_Manager>
     {
         m_Total_Object_Loaded++;
         Loading_Progress?.Invoke(m_Sum_Item_Spawned > 0 ? Math.Min(1f, m_Total_Object_Loaded / (float)m_Sum_Item_Spawned) : 1f);
-        if (m_Total_Object_Loaded < m_Sum_Item_Spawned) return;
+        // Objects that load later (spawned in play, or more than the house expects) count, but the room
+        // opens once.
+        if (m_Total_Object_Loaded < m_Sum_Item_Spawned || m_Is_Open_Scheduled) return;
+        m_Is_Open_Scheduled = true;
 
         m_Tween_Recheck_UI_Loading?.Kill();
         Loading_Progress?.Invoke(1f);
@@ -127,6 +148,8 @@ public sealed class Data_Manager : Singleton<Data_Manager>
 
     private void Open_Room()
     {
+        if (m_Is_Room_Opened) return;
+        Room_Heal.Bring_Objects_Inside(this);
         Collect_Garbage_Of_Loading();
         m_Is_Room_Opened = true;
         m_Time_Room_Opened = Time.Time;

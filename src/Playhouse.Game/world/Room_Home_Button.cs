@@ -26,5 +26,7 @@ public static class Room_Home_Button
     {
         DataSaved.Set_Type_Action_Change_Scene(Type_Action_Change_Scene.Room_To_Home);
         Utils.Load_Scene(Type_Scene.Home);
+        // The town is quick to build: the panel climbs to 95 % in a second and the town completes it.
+        UI_Loading.Current?.Open_UI(95, 1f);
     }
 }

@@ -19,6 +19,8 @@ public static class Room_Scene
         public float Bottom_Y_With_Tray;
         public float Top_Y;
         public float Camera_Start_X;
+        /// <summary>Where a character carried up or down the stairs arrives (world).</summary>
+        public Vector2 Door_Spawn;
         public Color Background;
         public Action<Scene> Scenery;
     }
@@ -31,17 +33,23 @@ public static class Room_Scene
         var catalog = assets.Catalog ?? ContentCatalog.Load(assets.Content_Root);
         Room_Physics_Layers.Configure(host.Physics);
 
-        var cameraNode = new Node("Main Camera");
+        var cameraNode = new Node("Main Camera") { LocalPosition = new Vector3(settings.Camera_Start_X, 0, -10) };
         var camera = cameraNode.AddComponent<Camera>();
-        // A plain pan until the room camera proper (glide, edge scroll) is built.
-        cameraNode.AddComponent<Room_Camera_Drag>();
         camera.OrthographicSize = Camera.DefaultOrthographicSize;
         camera.Background = settings.Background;
-        var stored = DataSaved.Get_Position_Camera(Type_House_In_Town.House_Normal, settings.Floor);
-        float cameraX = stored.X != 0 ? stored.X : settings.Camera_Start_X;
-        float maxCameraX = settings.Half_Width - camera.HalfWidth;
-        cameraNode.LocalPosition = new Vector3(Math.Clamp(cameraX, -maxCameraX, maxCameraX), 0, -10);
+        // The camera's map: the room's width and one screen of height, centred on the room.
+        var mapNode = scene.CreateNode("Map_Bound");
+        var map = mapNode.AddComponent<SpriteRenderer>();
+        map.DrawMode = SpriteDrawMode.Sized;
+        map.Size = new Vector2(2 * settings.Half_Width, 2 * camera.OrthographicSize);
+        map.Color = new Color(0, 0, 0, 0);
+        var movement = cameraNode.AddComponent<Camera_Movement>();
+        movement.map_Renderer = map;
+        movement.m_Floor = settings.Floor;
+        movement.m_Start_X = settings.Camera_Start_X;
         scene.Add(cameraNode);
+        Edge_Zone(cameraNode, movement, Type_Direction.Left, -camera.HalfWidth, camera.OrthographicSize);
+        Edge_Zone(cameraNode, movement, Type_Direction.Right, camera.HalfWidth, camera.OrthographicSize);
 
         scene.CreateNode("Holder_Sprite").AddComponent<Holder_Sprite>();
         scene.CreateNode("Room_Object_Registry").AddComponent<Room_Object_Registry>();
@@ -75,10 +83,20 @@ public static class Room_Scene
 
         settings.Scenery?.Invoke(scene);
 
+        var objects = scene.CreateNode("Room_Objects");
+        var house = scene.CreateNode("House_Controller").AddComponent<House_Controller>();
+        house.m_Type_House = settings.Type_House;
+        house.m_Main_Cam = camera;
+        house.m_Camera_Movement = movement;
+        house.m_Layout_Room = objects;
+        house.m_Holder_Objects = objects;
+        house.m_Pos_Spawn_Character_In_Door = Marker(markers, "Pos_Spawn_Character_In_Door", settings.Door_Spawn);
+
         Room_Home_Button.Build(scene);
 
-        var objects = scene.CreateNode("Room_Objects");
         if (config == null) return;
+        // The objects read their records as they build: the tree they read must already be whole.
+        Room_Heal.Heal_Saved_Tree(settings.Type_House, catalog.Data_Config_Object_Default_Manager);
         foreach (var key in config.m_Data_Main_Key)
         {
             var template = catalog.Data_Prefaps.Get_Pref_Objects(key);
@@ -90,6 +108,22 @@ public static class Room_Scene
             }
             if (manager.m_Floor_Of_Room == null && top.Check_Is_Floor()) manager.m_Floor_Of_Room = top;
         }
+    }
+
+    // A screen-edge zone: a box as tall as the view and a little wide, riding on the camera.
+    private static void Edge_Zone(Node cameraNode, Camera_Movement movement, Type_Direction side, float x, float halfHeight)
+    {
+        const float width = 1.2f;
+        var node = new Node("Collision_Bound_Camera_" + side) { Layer = World_Physics_Layers.Scene_Zone };
+        node.LocalPosition = new Vector3(x + (side == Type_Direction.Left ? width / 2 : -width / 2), 0, 10);
+        node.SetParent(cameraNode, false);
+        var box = node.AddComponent<Engine.Physics.BoxCollider2D>();
+        box.Size = new Vector2(width, 2 * halfHeight);
+        box.IsTrigger = true;
+        var zone = node.AddComponent<Collision_Bound_Camera>();
+        zone.m_Type_Direction = side;
+        zone.m_Collider = box;
+        zone.m_Camera_Movement = movement;
     }
 
     private static Node Marker(Node parent, string name, Vector2 position)

@@ -24,6 +24,7 @@ public static class Scene_Room_Normal_Floor_1
         Bottom_Y_With_Tray = -3.4f,
         Top_Y = 5.4f,
         Camera_Start_X = Half_Width - 9.6f,
+        Door_Spawn = new Vector2(0f, -4.2f),
         Background = Color.FromHex("#BFE6F5"),
         Scenery = s =>
         {

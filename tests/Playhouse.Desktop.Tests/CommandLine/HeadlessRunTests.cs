@@ -51,6 +51,47 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal("this is not a database", File.ReadAllText(aside));
     }
 
+    [Fact]
+    public void A_store_dump_into_a_folder_that_does_not_exist_yet_is_written_there()
+    {
+        var dump = Path.Combine(_dir, "not", "yet", "store.json");
+        var args = new[] { "--headless", "--frames", "30", "--data-dir", _dir, "--dump-store", dump, "--log", Path.Combine(_dir, "log.txt") };
+        Assert.Equal(0, Program.Main(args));
+        Assert.True(JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(dump)).Count > 0);
+    }
+
+    public static TheoryData<string, string[]> Bad_Values => new()
+    {
+        { "an empty data folder", new[] { "--data-dir", "" } },
+        { "a blank data folder", new[] { "--data-dir", "  " } },
+        { "the loading scene", new[] { "--scene", "Loading" } },
+        { "a store dump that is a folder", new[] { "--dump-store", Path.GetTempPath() } },
+        { "a scene dump that is a folder", new[] { "--dump-scene", Path.GetTempPath() } },
+        { "an empty store dump", new[] { "--dump-store", "" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bad_Values))]
+    public void A_value_that_cannot_be_meant_is_refused_before_the_run_with_the_usage(string what, string[] bad)
+    {
+        Assert.NotNull(what);
+        var args = new[] { "--headless", "--frames", "30", "--log", Path.Combine(_dir, "log.txt") }.Concat(bad).ToArray();
+        if (!bad.Contains("--data-dir")) args = args.Concat(new[] { "--data-dir", _dir }).ToArray();
+        var err = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(err);
+        try
+        {
+            Assert.Equal(2, Program.Main(args));
+        }
+        finally
+        {
+            Console.SetError(old);
+        }
+        Assert.Contains("Usage: Playhouse", err.ToString());
+        Assert.DoesNotContain("   at ", err.ToString());
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames", "zero")]

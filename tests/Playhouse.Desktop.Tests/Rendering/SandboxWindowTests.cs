@@ -37,7 +37,7 @@ public class SandboxWindowTests : IDisposable
     public void SandboxDrawsItsSpritesLayersAndTextInALetterboxedWindow()
     {
         var shotPath = Path.Combine(_dir, "sandbox.png");
-        using var host = new GameHost { Headless = false };
+        using var host = new GameHost();
         host.Scenes.Register(0, "sandbox", SandboxScene.Build);
         host.Scenes.Start(0);
         int drawCalls, counted;

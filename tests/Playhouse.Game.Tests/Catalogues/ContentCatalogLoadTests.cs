@@ -64,7 +64,7 @@ public class ContentCatalogLoadTests
         Assert.Equal("Default", plate.m_Sorting_Layer);
         Assert.Equal(new System.Numerics.Vector3(1, 1, 0), plate.m_Scale);
         Assert.Equal("f1_sofa", catalog.Data_Prefaps.Get_Pref_Objects(new Model_Key_Object(Type_Object.Room_Normal_F1_LV3_Sofa, 0, 0))?.m_Name);
-        Assert.Equal(3, catalog.Data_Skin_Character_Manager.Get_Count_Character_Default());
+        Assert.Equal(11, catalog.Data_Skin_Character_Manager.Get_Count_Character_Default());
         Assert.Equal(Type_Skin_Player.Skin_3, catalog.Data_Default_Character_Manager.Get_Data_Default_Character(Type_Skin_Player.Skin_3).m_Type_Skin_Player);
     }
 
@@ -76,7 +76,7 @@ public class ContentCatalogLoadTests
 
         var catalog = ContentCatalog.Load(content.Root);
 
-        Assert.Equal(3, catalog.Data_Skin_Character_Manager.Get_Count_Character_Default());
+        Assert.Equal(11, catalog.Data_Skin_Character_Manager.Get_Count_Character_Default());
         Assert.Equal("Leo", catalog.Data_Skin_Character_Manager.Get_Data_Skin_Character(Type_Skin_Player.Skin_2).m_Name);
         Assert.Contains(catalog.Load_Problems, p => p.File == ContentFiles.Characters_Default && p.Name == "m_All_Character_Defaults[0]");
     }

@@ -33,6 +33,7 @@ public sealed class Drag_Room : IDisposable
         Store = store ?? new MemoryPreferenceStore();
         Host = new GameHost(Store, new AppInfo(), seed);
         Game_Assets.Current = new Game_Assets();
+        Test_Behaviours.Register();
         _templates[Type_Object.Room_Normal_F1] = Floor_Template();
     }
 
@@ -42,7 +43,7 @@ public sealed class Drag_Room : IDisposable
     public Data_Manager Manager { get; private set; }
     public Camera Camera { get; private set; }
     public Base_Object Floor { get; private set; }
-    public Room_Camera_Drag Camera_Pan { get; private set; }
+    public Camera_Movement Camera_Pan { get; private set; }
 
     // ----- laying the world out ---------------------------------------------------------------------------
 
@@ -83,7 +84,9 @@ public sealed class Drag_Room : IDisposable
     {
         var cameraNode = scene.CreateNode("Main Camera");
         Camera = cameraNode.AddComponent<Camera>();
-        Camera_Pan = cameraNode.AddComponent<Room_Camera_Drag>();
+        Camera_Pan = cameraNode.AddComponent<Camera_Movement>();
+        // As in the game, the dispatcher ticks every room object (and keeps their pictures on them).
+        scene.CreateNode("Update_Manager").AddComponent<Update_Manager>();
         scene.CreateNode("Holder_Sprite").AddComponent<Holder_Sprite>();
 
         var prefaps = new Data_Prefaps();

@@ -8,8 +8,6 @@ namespace Playhouse.Game.Tests.DragDrop;
 /// <summary>A glass let go on a character standing on the floor: into a hand, or into the character's slot.</summary>
 public class HandOverTests
 {
-    static HandOverTests() => Test_Behaviours.Register();
-
     private static readonly Model_Key_Object Character = new((int)Type_Object.Character_Default, 0, 0);
 
     // The hand the character offers; whether the glass is food it may eat now; whether it is near the

@@ -9,8 +9,6 @@ namespace Playhouse.Game.Tests.DragDrop;
 /// <summary>The carried object's layer follows the drop target found under it.</summary>
 public class LayerFollowTests
 {
-    static LayerFollowTests() => Test_Behaviours.Register();
-
     private static readonly Model_Key_Object Tray = new((int)Type_Object.Room_Normal_F1_Plate_2, 0, 0);
     private static readonly Model_Key_Object Cup = new((int)Type_Object.Room_Normal_F1_Drinking_Glasses_1, 0, 1);
     private static readonly Model_Key_Object Target = new((int)Type_Object.Room_Normal_F1_TV_Door_Closet, 0, 0);

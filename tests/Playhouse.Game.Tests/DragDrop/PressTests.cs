@@ -9,8 +9,6 @@ namespace Playhouse.Game.Tests.DragDrop;
 /// <summary>The press: which object it takes, a tap against a lift, and what it leaves alone.</summary>
 public class PressTests
 {
-    static PressTests() => Test_Behaviours.Register();
-
     [Fact]
     public void A_short_press_on_the_glass_is_a_tap_that_leaves_it_on_the_shelf()
     {

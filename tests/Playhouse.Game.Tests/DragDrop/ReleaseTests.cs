@@ -10,8 +10,6 @@ namespace Playhouse.Game.Tests.DragDrop;
 /// <summary>Where a released object ends up, and what is written for it.</summary>
 public class ReleaseTests
 {
-    static ReleaseTests() => Test_Behaviours.Register();
-
     // Grab offset of On_Glass: the pointer is 0.3 above the glass's foot.
     private const float Grab = 0.3f;
 

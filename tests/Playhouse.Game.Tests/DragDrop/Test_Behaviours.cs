@@ -36,6 +36,7 @@ public sealed class Test_Silent_Door : Component, ISilent_Pick_Up
 {
 }
 
+/// <summary>The test stand-ins, made known to the game being set up (each game knows only its own).</summary>
 public static class Test_Behaviours
 {
     public static void Register()

@@ -18,7 +18,9 @@ public class StartUpTests
         var s = run.Store;
         Assert.True(s.GetBool(GameRun.Key("First_Install_All"), false));
         Assert.True(s.GetBool(GameRun.Key("KEY_FIRST_TIME_CLICK_HOUSE"), false));
-        Assert.True(s.GetBool(GameRun.Key("Key_On_Start_Root_Manager"), false));
+        // True from start-up until the home scene opens, which it now has.
+        Assert.True(s.Has(GameRun.Key("Key_On_Start_Root_Manager")));
+        Assert.False(s.GetBool(GameRun.Key("Key_On_Start_Root_Manager"), true));
         Assert.True(s.GetBool(GameRun.Key("Key_Is_Show_Rate_App"), false));
         Assert.Equal(0, s.GetInt(GameRun.Key("Key_Type_Action_Change_Scene"), -1));
         Assert.Equal(MyExtensions.Get_TimeStamp_Not_Second(GameRun.Today), s.GetInt(GameRun.Key("KEY_Last_Date_Played"), -1));

@@ -230,8 +230,8 @@ public class ObjectRulesTests
     [Fact]
     public void A_character_keeps_no_children_and_never_writes_them()
     {
-        Prefap_Builder.Register_Behaviour(nameof(Fake_Character), typeof(Fake_Character));
         using var room = Room_With_Floor(out var floor);
+        Prefap_Builder.Register_Behaviour(nameof(Fake_Character), typeof(Fake_Character));
         room.Template(Type_Object.Room_Normal_F1_Chair, Templates.Object("character", 1, 2, container: true, behaviours: (nameof(Fake_Character), new { })));
         var character = room.Record(Type_Object.Room_Normal_F1_Chair, new Vector2(0, 0), floor);
         DataSaved_Object.Set_Object_All_Children(character, new List<string> { "1_0_0" });

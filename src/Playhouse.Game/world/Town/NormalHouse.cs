@@ -1,0 +1,6 @@
+namespace Playhouse.Game.World;
+
+/// <summary>The family's own house on the town map.</summary>
+public sealed class NormalHouse : CityHouseBase
+{
+}

@@ -22,7 +22,7 @@ public class RoomCharactersWindowTests : IDisposable
     public void The_ground_floor_with_its_characters_draws_in_a_dozen_calls()
     {
         var content = ArtCatalog.FindContentRoot(AppContext.BaseDirectory);
-        using var host = new GameHost(new MemoryPreferenceStore()) { Headless = false };
+        using var host = new GameHost(new MemoryPreferenceStore());
         var options = new Game_Options { Content_Root = content, Start_Scene = "Room_Normal_Floor_1" };
         Game_Setup.Install(host, options);
         Game_Setup.Start(host, options);

@@ -47,11 +47,13 @@ public static class WindowIcon
     }
 
     /// <summary>Sets the icon of <paramref name="window"/>; a window without it is no fault, so failures only log.</summary>
-    public static void Apply(GameWindow window, string contentRoot)
+    public static void Apply(GameWindow window, string contentRoot) => Apply(window, Draw(contentRoot));
+
+    /// <summary>Sets the icon from pixels <see cref="Draw"/> made (null: nothing to set).</summary>
+    public static void Apply(GameWindow window, byte[] pixels)
     {
         try
         {
-            var pixels = Draw(contentRoot);
             if (pixels == null || window?.Handle == IntPtr.Zero || !TryLoadSdl(out var sdl)) return;
             var create = Marshal.GetDelegateForFunctionPointer<CreateSurfaceFrom>(NativeLibrary.GetExport(sdl, "SDL_CreateRGBSurfaceWithFormatFrom"));
             var set = Marshal.GetDelegateForFunctionPointer<SetIcon>(NativeLibrary.GetExport(sdl, "SDL_SetWindowIcon"));

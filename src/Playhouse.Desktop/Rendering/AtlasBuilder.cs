@@ -67,11 +67,14 @@ public static class AtlasBuilder
         return pieces.Select(p => folders[Folder(p.Name)]).ToArray();
     }
 
+    /// <summary>The scale an atlas for <paramref name="displayScale"/> is drawn at (kept to two decimals, so near sizes share one).</summary>
+    public static float ScaleFor(float displayScale) => MathF.Round(Math.Clamp(displayScale, 0.1f, 4f), 2);
+
     /// <summary>Builds (or loads) the atlas of <paramref name="catalog"/> at <paramref name="scale"/>; no cache when <paramref name="cacheRoot"/> is null.</summary>
     public static AtlasImage Build(ArtCatalog catalog, float scale, string cacheRoot)
     {
         var watch = Stopwatch.StartNew();
-        scale = MathF.Round(Math.Clamp(scale, 0.1f, 4f), 2);
+        scale = ScaleFor(scale);
         var pieces = catalog.Pieces.OrderBy(p => p.Name, StringComparer.Ordinal).ToList();
 
         string key = null, dir = null;

@@ -133,12 +133,11 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
             preparedAtlas.Dispose();
             preparedAtlas = null;
         }
-        using (var image = preparedAtlas ?? AtlasBuilder.Build(_catalog, _box.DisplayScale, _cacheRoot))
-        {
-            _atlas = new ArtAtlas(GraphicsDevice, image);
-            Log.Info($"======> Atlas: {image.Regions.Count} pieces on {image.Pages.Count} pages at scale {image.Scale:0.00}"
-                     + (image.FromCache ? " (cached)" : $" ({image.Rasterized} drawn)") + $" in {image.BuildTime.TotalMilliseconds:0} ms");
-        }
+        var image = preparedAtlas ?? AtlasBuilder.Build(_catalog, _box.DisplayScale, _cacheRoot);
+        Log.Info($"======> Atlas: {image.Regions.Count} pieces on {image.Pages.Count} pages at scale {image.Scale:0.00}"
+                 + (image.FromCache ? " (cached)" : $" ({image.Rasterized} drawn)") + $" in {image.BuildTime.TotalMilliseconds:0} ms");
+        // The atlas keeps the image: pages other than the first go up when first drawn from.
+        _atlas = new ArtAtlas(GraphicsDevice, image);
 
         StartupTimeline.Mark("atlas ready");
         _renderer = new SceneRenderer(GraphicsDevice, _atlas, LoadFont(contentRoot));
@@ -334,7 +333,7 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
             _pendingAtlas = null;
             if (task.IsCompletedSuccessfully)
             {
-                using var image = task.Result;
+                var image = task.Result;
                 var old = _atlas;
                 _atlas = new ArtAtlas(GraphicsDevice, image);
                 _renderer.Atlas = _atlas;

@@ -42,7 +42,7 @@ public sealed class WindowPrefetch
             var catalog = ArtCatalog.Load(artDir);
             return (catalog, sizeKnown ? AtlasBuilder.Build(catalog, scale, cacheRoot) : null);
         });
-        var icon = Worker(() => WindowIcon.Draw(contentRoot));
+        var icon = Worker(() => WindowIcon.Load_Or_Draw(contentRoot, cacheRoot));
         return new WindowPrefetch(artDir, scale, art, icon);
     }
 

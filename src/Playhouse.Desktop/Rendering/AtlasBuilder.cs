@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 using Playhouse.Engine.Core;
 using Playhouse.Engine.Rendering;
@@ -49,6 +48,29 @@ public static class AtlasBuilder
     public static int ArtRowsOfFirstPage(int pageSize) => pageSize - GlyphRows;
 
     /// <summary>
+    /// Top folders whose art any scene may show: they share the first pages (with the glyphs). Every
+    /// other top folder (a floor's, the characters', the town's, the sandbox's) has pages of its own,
+    /// which the window uploads only while a scene shows that art.
+    /// </summary>
+    private static readonly string[] s_everywhere = { "", "ui", "fx", "rig" };
+
+    private static string TopFolder(string name)
+    {
+        int slash = name.IndexOf('/');
+        return slash < 0 ? "" : name[..slash];
+    }
+
+    /// <summary>Which page set each piece goes to: 0 for the art of every scene, then one per other top folder.</summary>
+    private static int[] PageSets(List<ArtPiece> pieces)
+    {
+        var sets = pieces.Select(p => TopFolder(p.Name)).Where(f => !s_everywhere.Contains(f)).Distinct()
+            .OrderBy(f => f, StringComparer.Ordinal)
+            .Select((f, i) => (f, i + 1))
+            .ToDictionary(t => t.f, t => t.Item2);
+        return pieces.Select(p => sets.GetValueOrDefault(TopFolder(p.Name))).ToArray();
+    }
+
+    /// <summary>
     /// Pieces of one folder pack together, so a room's art shares pages; "ui/..." pieces go first, onto
     /// page 0 beside the glyphs.
     /// </summary>
@@ -91,7 +113,12 @@ public static class AtlasBuilder
         }
 
         var image = Rasterize(pieces, scale, out int rasterized);
-        if (dir != null) AtlasCache.TrySave(image, cacheRoot, dir);
+        if (dir != null && AtlasCache.TrySave(image, cacheRoot, dir) && AtlasCache.TryLoad(dir, scale) is { } saved)
+        {
+            // Read back from the file just written: the drawn pages need not stay in memory for the run.
+            image.Dispose();
+            image = saved;
+        }
         return image.With(fromCache: false, rasterized, watch.Elapsed);
     }
 
@@ -108,22 +135,24 @@ public static class AtlasBuilder
 
     private static string CacheKey(List<ArtPiece> pieces, float scale)
     {
-        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        sha.AppendData(Encoding.UTF8.GetBytes($"v{LayoutVersion}|{scale.ToString("F2", CultureInfo.InvariantCulture)}|"));
+        // A plain 64-bit content hash: it only has to notice edits, and the crypto library it would
+        // otherwise take costs memory and start-up time of its own.
+        var hash = new ContentHash();
+        hash.Add(Encoding.UTF8.GetBytes($"v{LayoutVersion}|{scale.ToString("F2", CultureInfo.InvariantCulture)}|"));
         foreach (var p in pieces)
         {
-            sha.AppendData(Encoding.UTF8.GetBytes(p.Name + "|"));
+            hash.Add(Encoding.UTF8.GetBytes(p.Name + "|"));
             try
             {
-                if (p.FilePath != null) sha.AppendData(File.ReadAllBytes(p.FilePath));
+                if (p.FilePath != null) hash.Add(File.ReadAllBytes(p.FilePath));
             }
             catch (IOException)
             {
-                sha.AppendData("unreadable"u8);
+                hash.Add("unreadable"u8);
             }
-            sha.AppendData("|"u8);
+            hash.Add("|"u8);
         }
-        return Convert.ToHexString(sha.GetHashAndReset())[..24].ToLowerInvariant();
+        return hash.ToHex();
     }
 
     private static (int W, int H) PixelSize(ArtPiece p, float scale, int maxW, int maxH)
@@ -158,7 +187,20 @@ public static class AtlasBuilder
             sizes.Add((s.W + 2 * Padding, s.H + 2 * Padding));
         }
 
-        var slots = AtlasPacker.Pack(sizes, pageSize, out int pageCount, s_reserved, Groups(pieces), ArtRowsOfFirstPage(pageSize));
+        // Each page set is packed on pages of its own, the shared set first (page 0 keeps the glyph band).
+        var slots = new AtlasPacker.Slot[pieces.Count];
+        var sets = PageSets(pieces);
+        var groups = Groups(pieces);
+        int pageCount = 0;
+        foreach (int set in sets.Distinct().Order())
+        {
+            var members = Enumerable.Range(0, pieces.Count).Where(i => sets[i] == set).ToArray();
+            var packed = AtlasPacker.Pack(members.Select(i => sizes[i]).ToList(), pageSize, out int setPages, s_reserved,
+                members.Select(i => groups[i]).ToList(), pageCount == 0 ? ArtRowsOfFirstPage(pageSize) : 0);
+            for (int k = 0; k < members.Length; k++) slots[members[k]] = packed[k] with { Page = packed[k].Page + pageCount };
+            pageCount += setPages;
+        }
+        if (pageCount == 0) pageCount = 1;
 
         // Each page is only as tall as its pieces reach (a page is texture memory for the whole run);
         // the first one then gets the glyph band below them.

@@ -80,8 +80,8 @@ public static class AtlasCache
         }
     }
 
-    /// <summary>Writes <paramref name="image"/> as the cache in <paramref name="dir"/>; a failure only logs.</summary>
-    public static void TrySave(AtlasImage image, string cacheRoot, string dir)
+    /// <summary>Writes <paramref name="image"/> as the cache in <paramref name="dir"/>; a failure only logs (and gives false).</summary>
+    public static bool TrySave(AtlasImage image, string cacheRoot, string dir)
     {
         var tmp = dir + ".tmp-" + Guid.NewGuid().ToString("N")[..8];
         try
@@ -118,6 +118,7 @@ public static class AtlasCache
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
             Directory.Move(tmp, dir);
             Prune(Path.Combine(cacheRoot, "atlas"), dir);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -129,6 +130,7 @@ public static class AtlasCache
             catch (IOException)
             {
             }
+            return false;
         }
     }
 

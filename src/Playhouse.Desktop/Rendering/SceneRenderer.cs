@@ -46,8 +46,8 @@ public sealed class SceneRenderer : IDisposable
             _fonts?.Dispose();
             _fonts = null;
             _wrapCache.Clear();
-            if (_fontData == null || value == null || value.Pages.Length == 0) return;
-            var page = value.Pages[0];
+            if (_fontData == null || value == null || value.PageCount == 0) return;
+            var page = value.Page(0);
             _fonts = new FontSystem(new FontSystemSettings
             {
                 TextureWidth = page.Width,
@@ -70,13 +70,13 @@ public sealed class SceneRenderer : IDisposable
     {
         var pp = _device.PresentationParameters;
         _device.Clear(ToXna(BarColor));
-        if (Atlas == null || Atlas.Pages.Length == 0) return;
+        if (Atlas == null || Atlas.PageCount == 0) return;
 
         var full = new XnaRectangle(box.X, box.Y, box.Width, box.Height);
         _batcher.Begin(pp.BackBufferWidth, pp.BackBufferHeight, full);
 
         float s = box.Scale;
-        var page0 = Atlas.Pages[0];
+        var page0 = Atlas.Page(0);
         PlainRect(page0, new Vector2(box.X, box.Y), new Vector2(box.Width, 0), new Vector2(0, box.Height), Premultiply(list.Background));
 
         var clips = list.Clips;
@@ -118,28 +118,17 @@ public sealed class SceneRenderer : IDisposable
         }
         _batcher.Flush();
         LastDrawCalls = _batcher.DrawCalls;
+        Atlas.EndFrame();
     }
 
     /// <summary>The page the batch is on, so plain rectangles draw from it without a switch.</summary>
     private Texture2D CurrentPage()
     {
-        var t = _batcher.Texture;
-        if (t != null)
-        {
-            var pages = Atlas.Pages;
-            for (int i = 0; i < pages.Length; i++)
-                if (pages[i] == t) return t;
-        }
-        return Atlas.Pages[0];
+        int index = Atlas.IndexOf(_batcher.Texture);
+        return Atlas.Page(Math.Max(0, index));
     }
 
-    private int PageIndex(Texture2D page)
-    {
-        var pages = Atlas.Pages;
-        for (int i = 0; i < pages.Length; i++)
-            if (pages[i] == page) return i;
-        return 0;
-    }
+    private int PageIndex(Texture2D page) => Math.Max(0, Atlas.IndexOf(page));
 
     private void DrawQuad(in DrawItem item, Letterbox box)
     {
@@ -153,7 +142,7 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         if (!Atlas.TryGet(item.Piece.Name, out var r)) return;
-        var page = Atlas.Pages[r.Page];
+        var page = Atlas.Page(r.Page);
         // Pages are only as tall as their art: rows and columns scale apart.
         float invX = 1f / page.Width, invY = 1f / page.Height;
         // Art texture points run up from the piece's bottom edge; pages run down.

@@ -61,6 +61,9 @@ public class AtlasTests : IDisposable
         var blue = Raw(page, red.X + 80, red.Y + 10);
         Assert.InRange(blue.Blue, 126, 129);
         Assert.InRange(blue.Alpha, 126, 129);
+        // A folder of scene art (a room's, the town's) has pages of its own, apart from the shared ones.
+        Assert.NotEqual(cold.Regions["red"].Page, cold.Regions["rooms/wide"].Page);
+        Assert.Equal(0, cold.Regions["red"].Page);
         // A piece wider than any page is drawn smaller rather than left out.
         Assert.True(cold.Regions["rooms/wide"].Width <= cold.PageSize);
 

@@ -1,4 +1,4 @@
-"""Floor 1 (kitchen and living room) art. Run: python3 tools/ArtGen/make_f1.py  (writes content/art/f1)."""
+"""Floor 1 art (garden, kitchen, living room, entrance and stairs). Run: python3 tools/ArtGen/make_f1.py  (writes content/art/f1)."""
 import math
 import os
 import sys
@@ -32,6 +32,12 @@ def save(svg, name):
     svg.save(OUT, P + name)
 
 
+def save_scenery(svg, name):
+    """Walls and floors: big plain pieces kept in a folder of their own, so the atlas packs the room's
+    things together on one page and the scenery on another."""
+    svg.save(os.path.join(OUT, 'scenery'), P + name)
+
+
 # ------------------------------------------------------------------------------------------------
 # Scenery
 # ------------------------------------------------------------------------------------------------
@@ -61,7 +67,7 @@ def floor():
         s.line('M0 %sH%s' % (n(y + 2), n(w)), light(WOOD_L, 0.35), 2, opacity=0.7)
     # the wall's soft shade falls on the back of the floor
     s.rect(0, 0, w, 46, s.grad(0, 0, 0, 46, [(0, '#8A5A2E'), (1, '#C98E5A')]), stroke=False, opacity=0.22)
-    save(s, 'Floor')
+    save_scenery(s, 'Floor')
 
 
 def skirting():
@@ -70,7 +76,7 @@ def skirting():
     s.rect(0, 1.75, w, h - 3.5, WARM_WHITE, stroke=dark(WARM_WHITE, 0.3))
     s.rect(0, 1.75, w, 8, '#FFFFFF', stroke=dark(WARM_WHITE, 0.3))
     s.line('M0 %sH%s' % (n(h - 6), n(w)), dark(WARM_WHITE, 0.12), 2)
-    save(s, 'Skirting')
+    save_scenery(s, 'Skirting')
 
 
 def cornice(s, w, color):
@@ -101,8 +107,8 @@ def bunting(s, w, top, colours, span=320, sag=34, round_flags=False):
         x = x1
 
 
-def wall_kitchen():
-    w, h = 1920, 900
+def wall_kitchen(w=1920, name='Wall_Kitchen'):
+    h = 900
     s = Svg(w, h, SCENERY)
     s.rect(0, 0, w, h, MINT, stroke=False)
     for x in range(60, w, 160):                       # soft stripes
@@ -124,7 +130,7 @@ def wall_kitchen():
     s.rect(0, t0 - 12, w, 12, band, stroke=dark(band, 0.25), sw=3)
     s.rect(0, t1, w, 12, band, stroke=dark(band, 0.25), sw=3)
     bunting(s, w, 70, [CORAL, YELLOW, TEAL, ROSE], span=384, sag=30, round_flags=True)
-    save(s, 'Wall_Kitchen')
+    save_scenery(s, name)
 
 
 def wall_living():
@@ -145,7 +151,7 @@ def wall_living():
     s.rect(0, top - 12, w, 26, WOOD_L)
     s.rect(0, top - 12, w, 7, light(WOOD_L, 0.35), stroke=False)
     bunting(s, w, 70, [CORAL, YELLOW, TEAL, ROSE, LAVENDER, GREEN])
-    save(s, 'Wall_Living')
+    save_scenery(s, 'Wall_Living')
 
 
 # ------------------------------------------------------------------------------------------------
@@ -559,6 +565,7 @@ def kitchen_shelf():
 
 
 def fridge():
+    """The fridge's cabinet: what shows when its doors open (the doors are pieces of their own)."""
     w, h = 170, 330
     s = Svg(w, h, STAND)
     s.shadow(85, 321, 82, 8)
@@ -566,27 +573,54 @@ def fridge():
     s.box(22, 308, 40, 322, SLATE, rx=4)
     s.box(130, 308, 148, 322, SLATE, rx=4)
     s.box(8, 6, 162, 314, body, rx=24)
+    inside = '#F4FAFF'
+    s.box(15, 13, 155, 104, inside, rx=17)
+    s.box(15, 111, 155, 306, inside, rx=17)
+    for y in (58, 160, 214):
+        s.box(22, y, 148, y + 6, '#CFE3F0', rx=3)
+    save(s, 'KC2_Fridge')
+
+
+def fridge_doors():
+    """The fridge's two doors, fitted over its cabinet: handles, and magnets on the big one."""
     door = light(SKY, 0.4)
-    s.box(15, 13, 155, 104, door, rx=17)
-    s.box(15, 111, 155, 306, door, rx=17)
-    for y0, y1 in ((34, 84), (128, 206)):
-        s.box(26, y0, 38, y1, TEAL, rx=6)
-        s.box(29, y0 + 4, 32, y1 - 12, '#FFFFFF', rx=1.5, stroke=False, opacity=0.4)
-    s.box(136, 20, 144, 96, '#FFFFFF', rx=4, stroke=False, opacity=0.6)
-    s.box(136, 120, 144, 230, '#FFFFFF', rx=4, stroke=False, opacity=0.6)
-    # fridge magnets: a heart, a flower and a star
-    s.path('M96 150c-6 -8 -18 -2 -12 8l12 12l12 -12c6 -10 -6 -16 -12 -8z', CORAL, sw=3)
+    s = Svg(140, 91, STAND)
+    s.box(0, 0, 140, 91, door, rx=17)
+    s.box(11, 21, 23, 71, TEAL, rx=6)
+    s.box(14, 25, 17, 59, '#FFFFFF', rx=1.5, stroke=False, opacity=0.4)
+    s.box(121, 7, 129, 83, '#FFFFFF', rx=4, stroke=False, opacity=0.6)
+    save(s, 'Door_Upper_Refrigerator')
+    s = Svg(140, 195, STAND)
+    s.box(0, 0, 140, 195, door, rx=17)
+    s.box(11, 17, 23, 95, TEAL, rx=6)
+    s.box(14, 21, 17, 83, '#FFFFFF', rx=1.5, stroke=False, opacity=0.4)
+    s.box(121, 9, 129, 119, '#FFFFFF', rx=4, stroke=False, opacity=0.6)
+    s.path('M81 39c-6 -8 -18 -2 -12 8l12 12l12 -12c6 -10 -6 -16 -12 -8z', CORAL, sw=3)
     for k in range(5):
         a = k * 2 * math.pi / 5
-        s.circle(70 + 7 * math.cos(a), 196 + 7 * math.sin(a), 5.5, ROSE, sw=2.5)
-    s.circle(70, 196, 4, YELLOW, sw=2)
+        s.circle(55 + 7 * math.cos(a), 85 + 7 * math.sin(a), 5.5, ROSE, sw=2.5)
+    s.circle(55, 85, 4, YELLOW, sw=2)
     pts = []
     for k in range(10):
         a = -math.pi / 2 + k * math.pi / 5
         r = 12 if k % 2 == 0 else 5.5
-        pts.append('%s %s' % (n(112 + r * math.cos(a)), n(222 + r * math.sin(a))))
+        pts.append('%s %s' % (n(97 + r * math.cos(a)), n(111 + r * math.sin(a))))
     s.path('M' + 'L'.join(pts) + 'Z', YELLOW, sw=3)
-    save(s, 'KC2_Fridge')
+    save(s, 'Door_Lower_Refrigerator')
+    # the crisper drawer at the bottom of the cabinet, behind the big door
+    s = Svg(124, 50, STAND, OUTLINE_SMALL)
+    s.box(2, 2, 122, 48, '#E2F1EA', rx=8)
+    s.box(10, 10, 114, 40, light('#E2F1EA', 0.5), rx=6, stroke=False)
+    s.circle(36, 26, 9, '#FF6B5B', sw=2)
+    s.circle(60, 28, 9, GREEN, sw=2)
+    s.path('M80 20L96 34L84 36Z', '#FF9F45', sw=2)
+    s.box(46, 4, 78, 10, '#FFFFFF', rx=3, stroke=False, opacity=0.7)
+    save(s, 'Drawer_Refrigerator')
+    # a little painted crown along the top of the fridge: a ledge for the things kept up there
+    s = Svg(170, 24, STAND)
+    s.box(4, 4, 166, 22, WOOD_L, rx=6)
+    s.box(12, 7, 158, 11, light(WOOD_L, 0.4), rx=2, stroke=False)
+    save(s, 'Fridge_Roof')
 
 
 def dinner_table():
@@ -971,6 +1005,8 @@ def main():
     kitchen_cabinets()
     kitchen_shelf()
     fridge()
+    fridge_doors()
+    wall_kitchen(580, 'Wall_Kitchen_Corner')
     dinner_table()
     chair('KC3_Dining_Chairs', WOOD, light(CORAL, 0.25), False)
     chair('Chair', WOOD_L, TEAL, True)
@@ -990,6 +1026,14 @@ def main():
     fruit_tray()
     cooking_rods()
     picture_more()
+    # The rest of the ground floor: the garden, the entrance with the stairs, and the kitchen's and
+    # living room's later pieces, each area in a module of its own.
+    import f1_garden
+    import f1_entrance
+    import f1_kitchen
+    import f1_living
+    for area in (f1_garden, f1_entrance, f1_kitchen, f1_living):
+        area.main()
 
 
 if __name__ == '__main__':

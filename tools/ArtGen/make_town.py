@@ -110,13 +110,16 @@ def ground(tile, segments, rnd):
 # ---- clouds and sun (title and town sky) ----------------------------------------------------------
 
 def cloud(name, scale):
-    w, h = 360 * scale, 170 * scale
-    s = Svg(w, h, CENTRE)
+    """Puffs drawn twice, outlined then filled, so the cloud has one outline round the whole."""
     k = scale
-    s.path('M%s %sa%s %s 0 0 1 %s %sa%s %s 0 0 1 %s %sa%s %s 0 0 1 %s %sa%s %s 0 0 1 %s %sZ'
-           % (n(40 * k), n(140 * k), n(46 * k), n(46 * k), n(70 * k), n(-60 * k), n(64 * k), n(64 * k), n(120 * k), n(-10 * k),
-              n(50 * k), n(50 * k), n(80 * k), n(50 * k), n(40 * k), n(40 * k), n(-270 * k), n(20 * k)),
-           WHITE, stroke=dark('#DCEBF5', 0.2))
+    w, h = 360 * k, 170 * k
+    s = Svg(w, h, CENTRE)
+    puffs = [(80, 110, 50), (150, 78, 62), (230, 88, 56), (290, 116, 44), (180, 124, 48)]
+    for cx, cy, r in puffs:
+        s.circle(cx * k, cy * k, r * k + 3, dark('#DCEBF5', 0.25), stroke=False)
+    for cx, cy, r in puffs:
+        s.circle(cx * k, cy * k, r * k - 0.5, WHITE, stroke=False)
+    s.ellipse(130 * k, 70 * k, 26 * k, 12 * k, '#EEF7FF', stroke=False)
     s.save(OUT, name)
 
 
@@ -372,16 +375,47 @@ def car_end(kind, c, front):
 
 # ---- title ----------------------------------------------------------------------------------------
 
-def title_banner():
-    """The ribbon the game's name sits on, with the little house badge above it."""
-    w, h = 1100, 300
+# Centre lines of the name's letters, each in a cell 100 wide and 140 tall (y down, baseline 140).
+LETTERS = {
+    'P': 'M22 140V22H56A29 29 0 0 1 56 80H22',
+    'L': 'M26 20V138H82',
+    'A': 'M12 140L50 22L88 140M28 96H72',
+    'Y': 'M12 22L50 76L88 22M50 76V140',
+    'H': 'M20 20V140M80 20V140M20 80H80',
+    'O': 'M50 20A38 60 0 1 0 50 140A38 60 0 1 0 50 20Z',
+    'U': 'M16 20V98A34 42 0 0 0 84 98V20',
+    'S': 'M82 38Q72 20 50 20Q20 22 20 50Q22 76 50 80Q80 84 80 110Q78 140 50 140Q26 140 16 122',
+    'E': 'M80 22H22V138H80M22 80H70',
+}
+
+
+def title_logo():
+    """The game's name as bubble letters, each its own colour, standing on a soft white cloud."""
+    word = 'PLAYHOUSE'
+    cell, gap, space = 112, 6, 40
+    w, h = 1240, 360
     s = Svg(w, h, CENTRE)
-    s.path('M40 150L110 110L110 250L40 210L80 180Z', dark(CORAL, 0.15), sw=4)
-    s.path('M1060 150L990 110L990 250L1060 210L1020 180Z', dark(CORAL, 0.15), sw=4)
-    s.path('M100 96Q550 40 1000 96V236Q550 180 100 236Z', CORAL, sw=5)
-    s.path('M130 120Q550 68 970 120', 'none', stroke=light(CORAL, 0.35), sw=6, opacity=0.8,
-           extra='stroke-dasharray="2 22" stroke-linecap="round"')
-    s.save(OUT, 'title_banner')
+    s.path('M120 250Q60 250 70 190Q50 120 140 110Q170 40 280 64Q360 10 470 50Q560 0 660 44Q760 4 850 52Q960 24 1020 92'
+           'Q1130 90 1150 170Q1200 250 1110 262Q1000 300 880 280Q760 320 620 290Q480 320 360 286Q220 310 120 250Z',
+           WHITE, stroke=dark('#DCEBF5', 0.25), sw=6)
+    colours = [CORAL, YELLOW, TEAL, LAVENDER, ROSE, CORAL, YELLOW, TEAL, LAVENDER]
+    total = len(word) * cell + (len(word) - 1) * gap + space
+    x = (w - total) / 2
+    for i, (letter, colour) in enumerate(zip(word, colours)):
+        if i == 4:
+            x += space
+        tilt = (-5, 4, -3, 5, -4, 3, -5, 4, -2)[i]
+        bob = (0, -10, 4, -6, 2, -8, 6, -4, 0)[i]
+        g = '<g transform="translate(%s %s) rotate(%s 50 80)">' % (n(x), n(100 + bob), tilt)
+        d = LETTERS[letter]
+        s.raw(g)
+        s.line(d, dark(colour, 0.3), 52)
+        s.line(d, colour, 36)
+        s.raw('<path d="%s" fill="none" stroke="%s" stroke-width="8" stroke-linecap="round" stroke-linejoin="round" '
+              'opacity="0.55" transform="translate(-5 -6)"/>' % (d, WHITE))
+        s.raw('</g>')
+        x += cell + gap
+    s.save(OUT, 'title_logo')
 
 
 def button_play():
@@ -476,7 +510,7 @@ def main():
         car_side(kind, c)
         car_end(kind, c, True)
         car_end(kind, c, False)
-    title_banner()
+    title_logo()
     button_play()
     layout(points, starts)
 

@@ -137,3 +137,122 @@ def frame(svg, outer, holes, fill, r_out, r_in):
     """A frame around one or more openings: drawn after the view so the view needs no clipping."""
     d = rrect_path(*outer, r_out) + ''.join(rrect_path(*h, r_in) for h in holes)
     svg.path(d, fill, extra='fill-rule="evenodd"')
+
+
+# ---- shape kits shared by the rooms --------------------------------------------------------------
+# Each kit draws one family of things in one way, so a shelf of toys or a row of bottles stays in one
+# style and can be redrawn at once. Coordinates are the piece's own pixels (y down).
+
+INK = '#5A4038'          # eyes and smiles on plush toys and friendly faces
+
+
+def face(svg, cx, cy, k=1.0, ink=INK, blush='#FF8FB1', smile=True, closed=False):
+    """Two dot eyes, a small smile and pink cheeks: every creature of the house wears this face."""
+    ex = 7 * k
+    if closed:
+        svg.line('M%s %sq%s %s %s 0M%s %sq%s %s %s 0' % (n(cx - ex - 3 * k), n(cy), n(3 * k), n(-3 * k), n(6 * k),
+                                                        n(cx + ex - 3 * k), n(cy), n(3 * k), n(-3 * k), n(6 * k)), ink, 2.2 * k)
+    else:
+        svg.circle(cx - ex, cy, 2.6 * k, ink, stroke=False)
+        svg.circle(cx + ex, cy, 2.6 * k, ink, stroke=False)
+        svg.circle(cx - ex + 0.9 * k, cy - 0.9 * k, 0.9 * k, '#FFFFFF', stroke=False)
+        svg.circle(cx + ex + 0.9 * k, cy - 0.9 * k, 0.9 * k, '#FFFFFF', stroke=False)
+    if smile:
+        svg.line('M%s %sq%s %s %s 0' % (n(cx - 3.5 * k), n(cy + 5 * k), n(3.5 * k), n(3.5 * k), n(7 * k)), ink, 2 * k)
+    if blush:
+        svg.ellipse(cx - ex - 4 * k, cy + 5 * k, 3.2 * k, 2 * k, blush, stroke=False, opacity=0.55)
+        svg.ellipse(cx + ex + 4 * k, cy + 5 * k, 3.2 * k, 2 * k, blush, stroke=False, opacity=0.55)
+
+
+def shine(svg, x, y, w, h, opacity=0.45):
+    """The one soft highlight on a glossy thing."""
+    svg.rect(x, y, w, h, '#FFFFFF', rx=min(w, h) / 2, stroke=False, opacity=opacity)
+
+
+def pot(svg, cx, bottom, w, h, colour, rim=True):
+    """A flower pot standing on `bottom`, tapering toward its foot."""
+    top = bottom - h
+    svg.path('M%s %sH%sL%s %sQ%s %s %s %sH%sQ%s %s %s %sZ'
+             % (n(cx - w / 2), n(top), n(cx + w / 2), n(cx + w * 0.38), n(bottom - 4), n(cx + w * 0.37), n(bottom),
+                n(cx + w * 0.33), n(bottom), n(cx - w * 0.33), n(cx - w * 0.37), n(bottom), n(cx - w * 0.38), n(bottom - 4)), colour)
+    if rim:
+        svg.box(cx - w / 2 - 4, top - 4, cx + w / 2 + 4, top + 10, light(colour, 0.25), rx=5)
+
+
+def leaf(svg, x, y, length, angle, colour, width=0.42):
+    """One pointed leaf from (x, y) along `angle` degrees (0 = right, 90 = up)."""
+    import math
+    a = math.radians(angle)
+    dx, dy = math.cos(a) * length, -math.sin(a) * length
+    px, py = -dy * width, dx * width
+    ex, ey = x + dx, y + dy
+    svg.path('M%s %sQ%s %s %s %sQ%s %s %s %sZ' % (n(x), n(y), n(x + dx / 2 + px), n(y + dy / 2 + py), n(ex), n(ey),
+                                                n(x + dx / 2 - px), n(y + dy / 2 - py), n(x), n(y)), colour)
+    svg.line('M%s %sL%s %s' % (n(x), n(y), n(x + dx * 0.8), n(y + dy * 0.8)), dark(colour, 0.2), 1.6)
+
+
+def blob_crown(svg, cx, cy, rx, ry, colour, lumps=7, seed=1):
+    """A soft cloud of foliage: overlapping circles on an ellipse, one outline under them all."""
+    import math
+    import random
+    rnd = random.Random(seed)
+    circles = []
+    for i in range(lumps):
+        a = 2 * math.pi * i / lumps + rnd.uniform(-0.2, 0.2)
+        rr = min(rx, ry) * rnd.uniform(0.5, 0.62)
+        circles.append((cx + math.cos(a) * (rx - rr * 0.8), cy + math.sin(a) * (ry - rr * 0.8), rr))
+    circles.append((cx, cy, min(rx, ry) * 0.75))
+    edge = dark(colour)
+    for x, y, rr in circles:                      # outline pass, then fill pass: one outline round the cloud
+        svg.circle(x, y, rr + svg.ow, edge, stroke=False)
+    for x, y, rr in circles:
+        svg.circle(x, y, rr, colour, stroke=False)
+    for x, y, rr in circles[:3]:
+        svg.circle(x - rr * 0.3, y - rr * 0.35, rr * 0.35, light(colour, 0.3), stroke=False, opacity=0.7)
+
+
+def framed_picture(svg, x0, y0, x1, y1, frame_colour, scene):
+    """A picture in a frame: `scene(svg, x0, y0, x1, y1)` paints the view, then the frame covers its edges."""
+    m = 10
+    svg.rect(x0 + m, y0 + m, x1 - x0 - 2 * m, y1 - y0 - 2 * m, '#F3FBFF', stroke=False)
+    scene(svg, x0 + m, y0 + m, x1 - m, y1 - m)
+    frame(svg, (x0, y0, x1, y1), [(x0 + m, y0 + m, x1 - m, y1 - m)], frame_colour, 8, 3)
+    svg.box(x0 + 5, y0 + 3, x0 + (x1 - x0) * 0.4, y0 + 6, '#FFFFFF', rx=1.5, stroke=False, opacity=0.35)
+
+
+def bottle(svg, cx, bottom, w, h, colour, cap, neck=0.35, label=None):
+    """A rounded bottle with a cap; `label` puts a plain band (no writing) around its middle."""
+    top = bottom - h
+    nw = w * neck
+    shoulder = top + h * 0.3
+    svg.box(cx - nw / 2, top + 6, cx + nw / 2, shoulder + 10, colour, rx=3)
+    svg.box(cx - w / 2, shoulder, cx + w / 2, bottom, colour, rx=min(w * 0.3, 14))
+    svg.box(cx - nw / 2 - 2, top, cx + nw / 2 + 2, top + 10, cap, rx=3)
+    if label:
+        svg.box(cx - w / 2 + 3, shoulder + (bottom - shoulder) * 0.3, cx + w / 2 - 3, shoulder + (bottom - shoulder) * 0.7, label, rx=3)
+    shine(svg, cx - w / 2 + 5, shoulder + 6, 4, (bottom - shoulder) * 0.5)
+
+
+def plush(svg, cx, cy, r, colour, ears='round', belly=True, k=None):
+    """A round plush toy sitting on its bottom: body, head with ears of a kind, paws, the house face."""
+    k = k or r / 22
+    body = colour
+    svg.ellipse(cx, cy + r * 1.15, r * 0.95, r * 0.8, body)                       # body
+    if belly:
+        svg.ellipse(cx, cy + r * 1.25, r * 0.55, r * 0.48, light(colour, 0.5), stroke=False)
+    svg.ellipse(cx - r * 0.55, cy + r * 1.8, r * 0.3, r * 0.2, dark(colour, 0.08))  # feet
+    svg.ellipse(cx + r * 0.55, cy + r * 1.8, r * 0.3, r * 0.2, dark(colour, 0.08))
+    if ears == 'round':
+        for sx in (-1, 1):
+            svg.circle(cx + sx * r * 0.72, cy - r * 0.7, r * 0.32, body)
+            svg.circle(cx + sx * r * 0.72, cy - r * 0.7, r * 0.16, light(colour, 0.5), stroke=False)
+    elif ears == 'cat':
+        for sx in (-1, 1):
+            svg.path('M%s %sL%s %sL%s %sZ' % (n(cx + sx * r * 0.9), n(cy - r * 0.2), n(cx + sx * r * 0.7), n(cy - r * 1.15),
+                                            n(cx + sx * r * 0.2), n(cy - r * 0.75)), body)
+    elif ears == 'side':
+        for sx in (-1, 1):
+            svg.ellipse(cx + sx * r * 1.02, cy - r * 0.05, r * 0.3, r * 0.36, body)
+            svg.ellipse(cx + sx * r * 1.02, cy - r * 0.05, r * 0.15, r * 0.2, light(colour, 0.45), stroke=False)
+    svg.circle(cx, cy, r, body)                                                   # head
+    face(svg, cx, cy + r * 0.08, k)

@@ -70,6 +70,7 @@ def breathe(a, period, depth=1.0, start=0.0):
     a.rot('head', (start, 0), (start + h + 0.2, 1.6 * depth), (start + period, 0))
     a.rot('hair-back', (start, 0), (start + h + 0.45, -1.4 * depth), (start + period, 0))
     a.rot('hat', (start, 0), (start + h + 0.35, -0.8 * depth), (start + period, 0))
+    a.rot('cape', (start, 0), (start + h + 0.5, 1.5 * depth), (start + period, 0))
 
 
 def blink(a, at, both=('eye-left', 'eye-right')):
@@ -92,14 +93,14 @@ def idle():
 # The carried pose: arms up and out as if lifted under them, legs dangling. Every carried animation
 # starts or ends on exactly this pose, so switching between them never jumps.
 HOLD_POSE = {'arm-left-upper': -38, 'arm-left-lower': -30, 'arm-right-upper': 38, 'arm-right-lower': 30}
-HOLD0 = dict(HOLD_POSE, **{'legs': 4, 'foot-left': -10, 'foot-right': 8, 'body': -1.5, 'head': 2, 'hair-back': -2})
+HOLD0 = dict(HOLD_POSE, **{'legs': 4, 'foot-left': -10, 'foot-right': 8, 'body': -1.5, 'head': 2, 'hair-back': -2, 'cape': 2, 'hat': -1})
 HOLD_LIFT = 0.04
 
 
 def hold():
     a = Anim('hold', 1.4)
     swing = {'arm-left-upper': -5, 'arm-left-lower': -8, 'arm-right-upper': 5, 'arm-right-lower': 8, 'legs': -8,
-             'foot-left': 18, 'foot-right': -18, 'body': 3, 'head': -4, 'hair-back': 4.5}
+             'foot-left': 18, 'foot-right': -18, 'body': 3, 'head': -4, 'hair-back': 4.5, 'cape': -5, 'hat': 2}
     for b, v in HOLD0.items():
         a.rot(b, (0, v), (0.7, v + swing[b]), (1.4, v))
     a.move('hip', (0, 0, HOLD_LIFT), (0.7, 0, HOLD_LIFT + 0.03), (1.4, 0, HOLD_LIFT))
@@ -109,10 +110,10 @@ def hold():
 
 
 def _lean_pose(side):
-    """Carried sideways: the body trails, legs swing out behind, arms reach ahead."""
+    """Carried sideways: the body and the dangling legs trail behind, the front arm reaches ahead."""
     s = 1 if side == 'left' else -1          # moving left: everything trails to the right
     d = dict(HOLD0)
-    d.update({'body': -7 * s, 'head': 5 * s, 'legs': -16 * s, 'hair-back': 8 * s,
+    d.update({'body': -7 * s, 'head': 5 * s, 'legs': 16 * s, 'hair-back': 8 * s, 'cape': 14 * s, 'hat': 4 * s,
               'arm-left-upper': HOLD_POSE['arm-left-upper'] - 12 * s, 'arm-right-upper': HOLD_POSE['arm-right-upper'] - 12 * s})
     return d
 
@@ -163,7 +164,8 @@ def put_down():
     a.move('hip', (0, 0, HOLD_LIFT, 'o'), (0.1, 0, -0.06), (0.26, 0, 0.03), (0.44, 0, 0))
     a.rot('head', (0, HOLD0['head'], 'o'), (0.16, -3), (0.36, 2), (0.62, 0))
     a.rot('hair-back', (0, HOLD0['hair-back'], 'o'), (0.2, 4), (0.42, -1.5), (0.62, 0))
-    a.rot('hat', (0, 0, 'o'), (0.18, 3), (0.4, -1), (0.62, 0))
+    a.rot('hat', (0, HOLD0['hat'], 'o'), (0.18, 3), (0.4, -1), (0.62, 0))
+    a.rot('cape', (0, HOLD0['cape'], 'o'), (0.2, -6), (0.42, 2), (0.62, 0))
     a.show(CHEW_SLOT, (0, None))
     a.event(0.62, 'turnon_mouth')
     return a
@@ -171,8 +173,8 @@ def put_down():
 
 def wave():
     a = Anim('vaytay', 1.2)
-    a.rot('arm-left-upper', (0, -148), (0.6, -152), (1.2, -148))
-    a.rot('arm-left-lower', (0, -25), (0.3, 22), (0.6, -25), (0.9, 22), (1.2, -25))
+    a.rot('arm-left-upper', (0, -128), (0.6, -134), (1.2, -128))
+    a.rot('arm-left-lower', (0, -30), (0.3, 18), (0.6, -30), (0.9, 18), (1.2, -30))
     a.rot('hand-left', (0, -10), (0.3, 14), (0.6, -10), (0.9, 14), (1.2, -10))
     a.rot('body', (0, 0), (0.6, -2.5), (1.2, 0))
     a.rot('head', (0, 3), (0.6, 6), (1.2, 3))
@@ -219,21 +221,22 @@ def sit():
     return a
 
 
-# Lying: the whole figure turns a quarter to the left, head on the pillow.
+# Lying: the figure tips back about its hip, legs swinging up, until it lies on its back with the head to
+# the left, centred over the spot it stood on.
 LIE_ROT = 90
-LIE_AT = (2.25, 1.0)
+LIE_HIP = (1.1, -0.15)      # where the hip moves, from its place in the setup pose
 
 
 def idle_to_lie():
     a = Anim('idle-to-lie', 1.0)
-    a.move('hip', (0, 0, 0, 'o'), (0.16, 0, -0.08, 'i'), (0.3, 0, 0.04), (0.7, 0, 0))
-    a.rot('root', (0, 0), (0.18, -4, 'i'), (0.72, LIE_ROT + 4, 'o'), (0.86, LIE_ROT - 1.5), (1.0, LIE_ROT))
-    a.move('root', (0, 0, 0), (0.18, -0.05, 0.0, 'i'), (0.72, LIE_AT[0], LIE_AT[1] + 0.08, 'o'), (1.0, LIE_AT[0], LIE_AT[1]))
-    a.rot('head', (0, 0), (0.5, 4), (1.0, -6))
-    a.rot('arm-left-upper', (0, 0), (0.5, -20), (1.0, -6))
-    a.rot('arm-right-upper', (0, 0), (0.5, 20), (1.0, 6))
+    a.move('hip', (0, 0, 0, 'o'), (0.16, 0, -0.08, 'i'), (0.34, 0.15, 0.12, 'io'), (0.72, LIE_HIP[0] + 0.04, LIE_HIP[1] + 0.08, 'o'),
+           (0.86, LIE_HIP[0], LIE_HIP[1] - 0.02), (1.0, LIE_HIP[0], LIE_HIP[1]))
+    a.rot('hip', (0, 0), (0.18, -5, 'i'), (0.72, LIE_ROT + 5, 'o'), (0.86, LIE_ROT - 1.5), (1.0, LIE_ROT))
+    a.rot('head', (0, 0), (0.5, 5), (0.8, -9), (1.0, -6))
+    a.rot('arm-left-upper', (0, 0), (0.4, -28), (1.0, -6))
+    a.rot('arm-right-upper', (0, 0), (0.4, 28), (1.0, 6))
     a.rot('hair-back', (0, 0), (0.6, -6), (0.85, 3), (1.0, 0))
-    a.rot('legs', (0, 0), (0.5, 6), (1.0, 0))
+    a.rot('legs', (0, 0), (0.4, -8), (0.8, 4), (1.0, 0))
     a.event(0.55, 'turnoff-alleyes')
     a.event(0.6, 'turnon_MO4')
     a.show(CHEW_SLOT, (0, None))
@@ -242,8 +245,8 @@ def idle_to_lie():
 
 def lie():
     a = Anim('lie', 4.4)
-    a.rot('root', (0, LIE_ROT))
-    a.move('root', (0, LIE_AT[0], LIE_AT[1]))
+    a.rot('hip', (0, LIE_ROT))
+    a.move('hip', (0, LIE_HIP[0], LIE_HIP[1]))
     a.rot('head', (0, -6), (2.4, -4.5), (4.4, -6))
     a.scale('body', (0, 1, 1), (2.2, 1.03, 1.01), (4.4, 1, 1))   # slow sleepy breaths
     a.rot('arm-left-upper', (0, -6), (2.2, -9), (4.4, -6))

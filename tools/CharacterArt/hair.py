@@ -6,7 +6,11 @@ outline filled with one of the three hair gradients.
 """
 import math
 
-from kit import Piece, G_FILL, G_LINE, OUT_W
+from kit import Piece, dark
+
+# Hair is drawn a little below white so its shine (white) still shows once the hair colour is multiplied in.
+G_FILL = '#DDDDDD'
+G_LINE = dark(G_FILL)
 
 GRADIENTS = [('#FF8FB1', '#9B6BDF'), ('#6FA8FF', '#4FC1B0'), ('#FFC145', '#FF7A59')]
 
@@ -117,17 +121,17 @@ def draw_front(p, i, fill, line):
             sway = 10 if st['fringe'] in ('side', 'swoop') else 0
             p.line([(x * 0.6, y_top), (x * 0.9 - sway, y_top - 24), (x - sway * 1.5, y_top - 46)], '#000000', 2.2, opacity=0.12)
         # shine band
-        p.line([(-rx * 0.62, st['top'] - 34), (-rx * 0.38, st['top'] - 17), (-rx * 0.1, st['top'] - 12)], '#FFFFFF', 6, opacity=0.45)
+        p.line([(-rx * 0.62, st['top'] - 34), (-rx * 0.38, st['top'] - 17), (-rx * 0.1, st['top'] - 12)], '#FFFFFF', 7, opacity=0.8)
     elif st['tex'] == 'curly':
         for a in range(200, -20, -30):
             r = math.radians(a)
             cx, cy = rx * 0.75 * math.cos(r), HC[1] + (st['top'] - HC[1]) * 0.75 * math.sin(r)
             p.line([(cx - 6, cy), (cx, cy + 6), (cx + 6, cy)], '#000000', 2.2, opacity=0.14)
-        p.line([(-40, st['top'] - 18), (-10, st['top'] - 10)], '#FFFFFF', 5, opacity=0.5)
+        p.line([(-40, st['top'] - 18), (-10, st['top'] - 10)], '#FFFFFF', 6, opacity=0.8)
     else:  # spiky
         for k in range(-2, 3):
             p.line([(k * 24, st['top'] - 40), (k * 30, st['top'] - 8)], '#000000', 2.2, opacity=0.12)
-        p.line([(-50, st['top'] - 28), (-16, st['top'] - 14)], '#FFFFFF', 5, opacity=0.5)
+        p.line([(-50, st['top'] - 28), (-16, st['top'] - 14)], '#FFFFFF', 6, opacity=0.8)
     p.clip_end()
     if st['extra'] == 'ahoge':
         p.line([(6, st['top'] - 4), (16, st['top'] + 22), (30, st['top'] + 16)], line, 8)
@@ -176,13 +180,15 @@ def draw_back(p, i, fill, line):
     if k in ('long', 'bob', 'flip'):
         w, b = st['width'], st['bottom']
         pts = [(-w * 0.86, 380), (-w * 0.98, 300), (-w, (300 + b) / 2), (-w * 0.92, b + 10), (-w * 0.7, b, 0)]
+        if st['tex'] == 'wavy':        # waves down the sides
+            pts = [(-w * 0.86, 380), (-w * 0.98, 300)] + [(-w * (1.0 if j % 2 == 0 else 0.88), 300 - (300 - b) * (j + 1) / 6) for j in range(5)] + [(-w * 0.7, b, 0)]
         if k == 'flip':
             pts[-2:] = [(-w * 1.08, b + 6), (-w * 0.9, b + 16), (-w * 0.78, b + 4, 0)]
         mid = [(-w * 0.4, b + 10), (0, b + 2), (w * 0.4, b + 10)]
         if st['tex'] == 'wavy':
             mid = [(-w * 0.45, b - 6), (-w * 0.15, b + 10), (w * 0.15, b - 6), (w * 0.45, b + 10)]
-        right = [(x * -1,) + (y,) + tuple(r) for (x, y, *r) in reversed(pts)]
-        outline = cap[2:5] + [(w * 0.86, 380)] + right[1:] + mid[::-1] + pts[1:] + [(-w * 0.86, 380)]
+        right = [(-x, y) + tuple(r) for (x, y, *r) in pts]          # down the right side, top to bottom
+        outline = cap[2:5] + right + mid[::-1] + pts[::-1]
         p.blob(outline, fill, line)
         p.clip_begin(outline)
         for s in (-1, 1):

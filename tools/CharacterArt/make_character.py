@@ -18,7 +18,6 @@ import clothes  # noqa: E402
 import face  # noqa: E402
 import hair  # noqa: E402
 from icons import write_icons  # noqa: E402
-from kit import Piece  # noqa: E402
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), '..', '..'))
 CONTENT = os.path.join(ROOT, 'content')
@@ -36,6 +35,7 @@ def read_json(path):
 SLOTS = [
     ('jumpsuit-special-body-2', 'cape'),
     ('hair-back', 'hair-back'), ('hair-back-gradient-1', 'hair-back'), ('hair-back-gradient-2', 'hair-back'), ('hair-back-gradient-3', 'hair-back'),
+    ('TURNON-hair-back', 'hair-back'),
     ('jacket-special', 'body'),
     ('leg-left', 'leg-left'), ('leg-right', 'leg-right'), ('foot-left', 'foot-left'), ('foot-right', 'foot-right'),
     ('pant', 'legs'), ('shoe-left', 'foot-left'), ('shoe-right', 'foot-right'),
@@ -48,6 +48,8 @@ SLOTS = [
     ('eye-ball-left', 'eye-left'), ('eye-iris-left', 'eye-left'), ('eye-pupil-left', 'eye-left'),
     ('eye-ball-right', 'eye-right'), ('eye-iris-right', 'eye-right'), ('eye-pupil-right', 'eye-right'),
     ('eyes-closed', 'head'), ('eyebrow', 'brow'),
+    # the slot the controller's UpdateSkin tool empties (with the back one) before it shows a designer's piece
+    ('TURNON-hair-front', 'head'),
     ('hair-front', 'head'), ('hair-front-gradient-1', 'head'), ('hair-front-gradient-2', 'head'), ('hair-front-gradient-3', 'head'),
     ('jumpsuit-fc8-head', 'head'), ('accessory', 'head'), ('hat', 'hat'),
     ('arm-left-upper', 'arm-left-upper'), ('shirt-hand-left-upper', 'arm-left-upper'), ('jumpsuit-hand-f1', 'arm-left-upper'),

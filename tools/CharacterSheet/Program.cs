@@ -1,10 +1,13 @@
 using Playhouse.Engine.Core;
 using Playhouse.Engine.Rig;
+using Playhouse.Engine.Storage;
 using Playhouse.Game.Catalogues;
+using Playhouse.Game.Characters;
+using Playhouse.Game.Frame;
 using Playhouse.Game.Persistence;
 
 // Usage: CharacterSheet [--content DIR] [--out DIR]
-// Writes, through the real character rig:
+// Writes, through the real character rig dressed by the game's own character controller:
 //   tab_<Tab>.png      every item of each makeup tab (every index the rig has) on the same character
 //   characters.png     every built-in character side by side
 //   emotions.png       the emotion faces
@@ -18,11 +21,16 @@ for (int i = 0; i < args.Length - 1; i++)
 content ??= RigLibrary.ContentRoot ?? "content";
 Log.AddSink((level, line) => { if (level >= LogLevel.Warning) Console.WriteLine($"[{level}] {line}"); });
 
-var catalog = ContentCatalog.Load(content);
+// A game with an empty store and its first-install defaults, as the makeup room has it.
+using var host = new GameHost(new MemoryPreferenceStore());
+Game_Setup.Install(host, new Game_Options { Content_Root = content });
+host.Scenes.Register(90, "sheets", _ => { });
+host.Scenes.Start(90);
+DataSaved_Skin_Default_Character.Init_Data_Default();
+var catalog = Game_Assets.Current.Catalog;
 foreach (var p in catalog.Load_Problems) Console.WriteLine("content: " + p);
 var rigData = RigLoader.LoadFile(Path.Combine(content, "rig", "character.json"));
 foreach (var w in rigData.Warnings) Console.WriteLine("rig: " + w);
-var dresser = new SheetDresser(catalog);
 Directory.CreateDirectory(outDir);
 
 // The sheet character: plain, friendly, in the default colours.
@@ -40,20 +48,52 @@ var baseColors = new Dictionary<Type_Tab_Make_Up, int>
     [Type_Tab_Make_Up.Tab_Dress] = 27,
 };
 
-RigRenderer NewRig(Model_Data_Character look, Func<Type_Tab_Make_Up, int> colorOf, string anim = "idle", float time = 0)
+// Each cell is a user character of its own slot: its colours are written to the store, then the
+// controller applies the look and every stored colour, as the makeup room does.
+int nextSlot = 0;
+RigRenderer Dress(Model_Data_Character look, Func<Type_Tab_Make_Up, int> colorOf, string anim, float time, bool loop)
 {
-    var rig = new RigRenderer { Data = rigData };
-    dresser.Dress(rig.Skeleton, look, colorOf);
-    rig.SetAnimation(anim, true);
+    var s = (Type_Skin_Player)(nextSlot++ % (int)Type_Skin_Player.Total);
+    for (var tab = Type_Tab_Make_Up.Tab_Body; tab < Type_Tab_Make_Up.Total; tab++)
+        DataSaved_Skin_Character.Set_Color_Makeup_Character(Type_Character.User, s, tab, colorOf(tab));
+    var node = host.Scenes.ActiveScene.CreateNode("cell");
+    var body = new Node("Body");
+    body.SetParent(node, false);
+    var controller = new Anim_Character_Controller { m_Obj_Scale = body };
+    node.AddComponent(controller);
+    controller.m_Type_Character = Type_Character.User;
+    controller.m_Type_Skin_Player = s;
+    controller.Update_Skin_Character(look, false);
+    controller.Change_All_Color(Type_Character.User, s);
+    var rig = controller.m_Skeleton;
+    rig.SetAnimation(anim, loop);
     rig.Advance(time > 0 ? time : 0.001f);
     return rig;
 }
 
+RigRenderer DressDefault(Data_Skin_Character asset, Type_Skin_Player s)
+{
+    var node = host.Scenes.ActiveScene.CreateNode("cell");
+    var body = new Node("Body");
+    body.SetParent(node, false);
+    var controller = new Anim_Character_Controller { m_Obj_Scale = body };
+    node.AddComponent(controller);
+    Utils.Save_All_Color_Skin_Character(Type_Character.Default, s, asset);     // what the first start stores
+    controller.Set_Data(Type_Character.Default, s, asset, false);
+    controller.m_Skeleton.SetAnimation("idle", true);
+    controller.m_Skeleton.Advance(0.001f);
+    return controller.m_Skeleton;
+}
+
+RigRenderer NewRig(Model_Data_Character look, Func<Type_Tab_Make_Up, int> colorOf) => Dress(look, colorOf, "idle", 0, true);
+
 int BaseColor(Type_Tab_Make_Up tab) => baseColors.TryGetValue(tab, out var c) ? c : -1;
 
-void Grid(string file, string title, IReadOnlyList<(string Label, Model_Data_Character Look, Func<Type_Tab_Make_Up, int> Colors, float Scale)> cells, int cols = 8)
+// Face tabs show the head close up, the rest the whole figure.
+void Grid(string file, string title, IReadOnlyList<(string Label, Func<RigRenderer> Rig, float Scale)> cells, int cols = 8, bool face = false)
 {
-    const int cw = 190, ch = 330, top = 52;
+    const int cw = 190, top = 52;
+    int ch = face ? 220 : 330;
     int rows = (cells.Count + cols - 1) / cols;
     using var canvas = new SheetCanvas(content, cols * cw, top + rows * ch);
     canvas.Title(title, 16, 36);
@@ -61,9 +101,19 @@ void Grid(string file, string title, IReadOnlyList<(string Label, Model_Data_Cha
     {
         float x = (i % cols) * cw, y = top + (i / cols) * ch;
         canvas.Cell(x, y, cw, ch, (i / cols + i % cols) % 2 == 1);
-        float ppu = 56 * cells[i].Scale;
-        canvas.Shadow(x + cw / 2f, y + ch - 40, ppu);
-        canvas.Draw(NewRig(cells[i].Look, cells[i].Colors), x + cw / 2f, y + ch - 40, ppu);
+        if (face)
+        {
+            const float ppu = 84, headY = 3.3f;
+            canvas.Clip(x + 3, y + 3, cw - 6, ch - 30);
+            canvas.Draw(cells[i].Rig(), x + cw / 2f, y + 104 + headY * ppu, ppu);
+            canvas.Unclip();
+        }
+        else
+        {
+            float ppu = 56 * cells[i].Scale;
+            canvas.Shadow(x + cw / 2f, y + ch - 40, ppu);
+            canvas.Draw(cells[i].Rig(), x + cw / 2f, y + ch - 40, ppu);
+        }
         canvas.Label(cells[i].Label, x + cw / 2f, y + ch - 12);
     }
     canvas.Save(Path.Combine(outDir, file));
@@ -82,11 +132,11 @@ int Count(Type_Tab_Make_Up tab, bool second = false) => slots.Get_Data_Slot_Name
 int CountOf(Data_Slot_Name s) => s.m_Attachment_Name.Count;
 var std = (Func<Type_Tab_Make_Up, int>)BaseColor;
 
-var list = new List<(string, Model_Data_Character, Func<Type_Tab_Make_Up, int>, float)>();
-void Add(string label, Model_Data_Character m, Func<Type_Tab_Make_Up, int> colors = null, float scale = 1) => list.Add((label, m, colors ?? std, scale));
-void Flush(string tab, int cols = 8)
+var list = new List<(string, Func<RigRenderer>, float)>();
+void Add(string label, Model_Data_Character m, Func<Type_Tab_Make_Up, int> colors = null, float scale = 1) => list.Add((label, () => NewRig(m, colors ?? std), scale));
+void Flush(string tab, int cols = 8, bool face = false)
 {
-    Grid("tab_" + tab + ".png", tab, list.ToList(), cols);
+    Grid("tab_" + tab + ".png", tab, list.ToList(), cols, face);
     list.Clear();
 }
 
@@ -101,15 +151,15 @@ for (int s = 0; s < catalog.Data_Colors.m_All_Color_Skin.Count; s++)
 Flush("Tab_Color_Skin");
 for (int i = 0; i < CountOf(slots.m_Data_Slot_Name_Eye_Left); i++) { int v = i; Add("EY" + (i + 1), With(m => m.m_Type_Eye = (Type_Eye)v)); }
 for (int i = 0; i < slots.m_Data_Slot_Name_Eye_Left.m_Attachment_Name_Emotion.Count; i++) { int v = 500 + i; Add(((Type_Eye)v).ToString(), With(m => m.m_Type_Eye = (Type_Eye)v)); }
-Flush("Tab_Eye");
+Flush("Tab_Eye", face: true);
 for (int i = 0; i < Count(Type_Tab_Make_Up.Tab_Mouth); i++) { int v = i; Add("MO" + (i + 1), With(m => m.m_Type_Mouth = (Type_Mouth)v)); }
 for (int i = 0; i < slots.Get_Data_Slot_Name(Type_Tab_Make_Up.Tab_Mouth).m_Attachment_Name_Emotion.Count; i++) { int v = 500 + i; Add(((Type_Mouth)v).ToString(), With(m => m.m_Type_Mouth = (Type_Mouth)v)); }
-Flush("Tab_Mouth");
+Flush("Tab_Mouth", face: true);
 for (int i = 0; i < Count(Type_Tab_Make_Up.Tab_Eyebrow); i++) { int v = i; Add("EB" + (i + 1), With(m => m.m_Type_Eyebrow = (Type_Eyebrow)v)); }
-Flush("Tab_Eyebrow");
+Flush("Tab_Eyebrow", face: true);
 for (int i = 0; i < Count(Type_Tab_Make_Up.Tab_Cheek); i++) { int v = i; Add("BL" + (i + 1), With(m => m.m_Type_Cheek = (Type_Cheek)v)); }
 for (int i = 0; i < slots.Get_Data_Slot_Name(Type_Tab_Make_Up.Tab_Cheek).m_Attachment_Name_Emotion.Count; i++) { int v = 500 + i; Add(((Type_Cheek)v).ToString(), With(m => m.m_Type_Cheek = (Type_Cheek)v)); }
-Flush("Tab_Cheek");
+Flush("Tab_Cheek", face: true);
 for (int i = 0; i < Count(Type_Tab_Make_Up.Tab_Hair); i++) { int v = i; Add(((Type_Hair)v).ToString(), With(m => m.m_Type_Hair = (Type_Hair)v)); }
 for (int i = 0; i < Count(Type_Tab_Make_Up.Tab_Hair_After); i++) { int v = 1000 + i; Add(((Type_Hair)v).ToString(), With(m => { m.m_Type_Hair = Type_Hair.FH6_f; m.m_Type_Hair_After = (Type_Hair)v; })); }
 for (int g = 0; g < 3; g++)
@@ -136,12 +186,13 @@ Flush("Tab_Accessory");
 
 // built-in characters
 var defaults = catalog.Data_Skin_Character_Manager.m_All_Character_Defaults;
-foreach (var d in defaults)
+for (int i = 0; i < defaults.Count; i++)
 {
-    var asset = d;
-    Add(d.m_Name, d.m_Model_Character, t => asset.Get_Id_Color(t), d.m_Model_Character.m_Type_Body switch { Type_Body.Small => 0.75f, Type_Body.Medium => 0.9f, _ => 1.05f });
+    var asset = defaults[i];
+    var s = (Type_Skin_Player)i;
+    list.Add((asset.m_Name, () => DressDefault(asset, s), asset.m_Model_Character.m_Type_Body switch { Type_Body.Small => 0.75f, Type_Body.Medium => 0.9f, _ => 1.05f }));
 }
-Grid("characters.png", "Built-in characters", list.ToList(), Math.Max(1, Math.Min(10, list.Count)));
+Grid("characters.png", "Built-in characters", list.ToList(), Math.Max(1, Math.Min(12, list.Count)));
 list.Clear();
 
 // emotion faces
@@ -173,10 +224,7 @@ list.Clear();
         {
             float x = labelW + f * cw, y = top + r * ch;
             canvas.Cell(x, y, cw, ch, (r + f) % 2 == 1);
-            var rig = new RigRenderer { Data = rigData };
-            dresser.Dress(rig.Skeleton, baseLook, std);
-            rig.SetAnimation(names[r], false);
-            rig.Advance(MathF.Max(0.001f, dur * f / (frames - 1)));
+            var rig = Dress(baseLook, std, names[r], MathF.Max(0.001f, dur * f / (frames - 1)), false);
             canvas.Shadow(x + cw / 2f, y + ch - 30, 44);
             canvas.Draw(rig, x + cw / 2f, y + ch - 30, 44);
         }

@@ -22,13 +22,15 @@ public static class AtlasBuilder
     public const int Padding = 2;
 
     // Bump when the page layout changes: old caches are then ignored (and pruned in time).
-    private const int LayoutVersion = 5;
+    private const int LayoutVersion = 7;
 
     /// <summary>Rows at the foot of the first page kept free for the text renderer's glyphs.</summary>
     public const int GlyphRows = 512;
 
     // Page heights are cut to their pieces in steps of this many rows.
     private const int RowStep = 16;
+
+    private const string Rig_Art_Prefix = "character/", Rig_Icon_Prefix = "character/icon", Rig_Art_Group = "character";
 
     // Every page starts with a white block above a white disc, so plain and rounded rectangles draw
     // from whichever page is bound and never break a batch. The column is kept narrow so two pieces
@@ -54,8 +56,10 @@ public static class AtlasBuilder
     /// </summary>
     private static readonly string[] s_everywhere = { "", "ui", "fx", "rig" };
 
+    /// <summary>The page set a piece belongs to: its top folder, the makeup icons (shown in the makeup room only) apart.</summary>
     private static string TopFolder(string name)
     {
+        if (name.StartsWith(Rig_Icon_Prefix, StringComparison.Ordinal)) return Rig_Icon_Prefix;
         int slash = name.IndexOf('/');
         return slash < 0 ? "" : name[..slash];
     }
@@ -72,17 +76,24 @@ public static class AtlasBuilder
 
     /// <summary>
     /// Pieces of one folder pack together, so a room's art shares pages; "ui/..." pieces go first, onto
-    /// page 0 beside the glyphs.
+    /// page 0 beside the glyphs. A character's pieces come from many folders (body, hair, shirt...) and
+    /// are drawn one right after the other, so every "character/..." folder but the makeup icons packs
+    /// as one group: a room full of characters then switches pages a few times, not at every slot.
+    /// The makeup icons, shown only in the makeup room, pack last, so they never push a room's art
+    /// over onto a second page.
     /// </summary>
     private static int[] Groups(List<ArtPiece> pieces)
     {
         static string Folder(string name)
         {
             int slash = name.LastIndexOf('/');
-            return slash < 0 ? "" : name[..slash];
+            string folder = slash < 0 ? "" : name[..slash];
+            if (folder.StartsWith(Rig_Art_Prefix, StringComparison.Ordinal) && !folder.StartsWith(Rig_Icon_Prefix, StringComparison.Ordinal))
+                return Rig_Art_Group;
+            return folder;
         }
         var folders = pieces.Select(p => Folder(p.Name)).Distinct()
-            .OrderBy(f => f == "ui" || f.StartsWith("ui/", StringComparison.Ordinal) ? 0 : 1)
+            .OrderBy(f => f == "ui" || f.StartsWith("ui/", StringComparison.Ordinal) ? 0 : f.StartsWith(Rig_Icon_Prefix, StringComparison.Ordinal) ? 2 : 1)
             .ThenBy(f => f, StringComparer.Ordinal)
             .Select((f, i) => (f, i))
             .ToDictionary(t => t.f, t => t.i);

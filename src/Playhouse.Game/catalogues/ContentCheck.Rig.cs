@@ -8,7 +8,8 @@ public static partial class ContentCheck
     {
         /// <summary>
         /// The character rig as the game reads it: it loads without slips, has every slot and every
-        /// attachment the slot catalogue names, a skin for every skin colour, and art behind each attachment.
+        /// attachment the slot catalogue names, a skin for every skin colour, art behind each attachment
+        /// and every animation a character plays.
         /// </summary>
         private void Check_Rig(Dictionary<string, string> slotNames)
         {
@@ -31,6 +32,7 @@ public static partial class ContentCheck
                 foreach (var warning in rig.Warnings) Problem(file, "", warning);
                 Check_Rig_Slots(file, rig, slotNames);
                 Check_Rig_Skins(file, rig);
+                Check_Rig_Animations(file, rig);
             }
         }
 
@@ -50,6 +52,15 @@ public static partial class ContentCheck
                     if (!rig.Skins.Any(skin => skin.GetAttachment(index, attachment) != null))
                         Problem(file, entry.m_Name_Slot, $"no skin holds attachment '{attachment}' that {field} names");
                 }
+            }
+        }
+
+        private void Check_Rig_Animations(string file, RigData rig)
+        {
+            // A missing one plays as nothing and ends at once: the character would freeze in its last pose.
+            foreach (var name in Enum.GetValues<Type_Anim_Character>().Select(Utils.Get_Name_Anim_Character).Distinct())
+            {
+                if (rig.FindAnimation(name) == null) Problem(file, "animations", $"no animation \"{name}\", which characters play");
             }
         }
 

@@ -88,6 +88,7 @@ public static partial class ContentCheck
             Check_Colors();
             Check_Emotions();
             Check_Characters();
+            Check_Town();
             Check_Art();
             Check_Sounds();
         }
@@ -577,6 +578,31 @@ public static partial class ContentCheck
         }
 
         // ---- art and sounds ---------------------------------------------------------------------
+
+        /// <summary>The town: its pictures, and a road graph on which no car can get stuck.</summary>
+        private void Check_Town()
+        {
+            var file = Path.Combine(ContentFiles.Data, Town_Layout.File_Name);
+            if (!File.Exists(Path.Combine(_root, file))) return;
+            Town_Layout town;
+            using (Engine.Core.Log.Capture()) town = Town_Layout.Load(_root);
+            if (town.Road_Points.Count == 0 && town.Buildings.Count == 0)
+            {
+                Problem(file, "", "the town does not read, or is empty");
+                return;
+            }
+            foreach (var problem in town.Check_Roads()) Problem(file, "road_points", problem);
+            foreach (var g in town.Ground) Art(file, "ground", g?.Art);
+            foreach (var b in town.Buildings) Art(file, "buildings", b?.Art);
+            foreach (var c in town.Clouds) Art(file, "clouds", c?.Art);
+            Art(file, "sun", town.Sun?.Art);
+            foreach (var car in town.Cars)
+            {
+                Art(file, "cars." + car?.Kind, car?.Side);
+                Art(file, "cars." + car?.Kind, car?.Up);
+                Art(file, "cars." + car?.Kind, car?.Down);
+            }
+        }
 
         private void Check_Art()
         {

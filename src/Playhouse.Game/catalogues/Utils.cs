@@ -48,7 +48,8 @@ public static partial class Utils
         Type_Detail_Room.Room_Modern_F1 => Type_Object.Room_Modern_F1_Total,
         Type_Detail_Room.Cooked_Food => Type_Object.Cooked_Food_Total,
         Type_Detail_Room.Plant_Tree => Type_Object.Plant_Tree_Total,
-        _ => Type_Object.Room_Normal_F1_Total,
+        // The stair door (950) is a floor-1 kind numbered after floor 2's ranges: the floor-1 list reaches it.
+        _ => Type_Object.Room_Normal_F2_Total_All,
     };
 
     /// <summary>The index of a kind inside its group's template list.</summary>

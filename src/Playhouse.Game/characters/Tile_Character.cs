@@ -1,6 +1,5 @@
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Rig;
-using Playhouse.Engine.Tweening;
 
 namespace Playhouse.Game.Characters;
 
@@ -16,8 +15,6 @@ namespace Playhouse.Game.Characters;
 /// </summary>
 public partial class Tile_Character : Component, ITile_Character
 {
-    public const string Sorting_Layer_UI_Character = "UI_Character";
-
     // ----- designer settings -----------------------------------------------------------------------------
 
     public Type_Character m_Type_Character;
@@ -49,10 +46,28 @@ public partial class Tile_Character : Component, ITile_Character
     public Base_Object Get_Base_Object() => m_Base_Object;
     public Anim_Character_Controller Get_Anim_Character_Controller() => m_Anim_Character_Controller;
 
+    /// <summary>The rig's hand bones, which the hand holders follow.</summary>
+    public const string Bone_Hand_Left = "hand-left", Bone_Hand_Right = "hand-right", Bone_Mouth = "mouth";
+
     protected override void Awake()
     {
         m_Anim_Character_Controller ??= Node.GetComponentInChildren<Anim_Character_Controller>(includeInactive: true);
         m_Skeleton = m_Anim_Character_Controller?.Ensure_Skeleton();
+        Follow_Hands();
+    }
+
+    /// <summary>Each hand holder rides on its hand bone, so what it holds moves with the arm.</summary>
+    private void Follow_Hands()
+    {
+        var rig = Anim_Node;
+        if (rig == null || m_Skeleton == null) return;
+        foreach (var part in rig.GetComponentsInChildren<Part_Of_Anim_Character>(includeInactive: true))
+        {
+            string bone = part.Node.Name.Contains("Right", StringComparison.Ordinal) ? Bone_Hand_Right : Bone_Hand_Left;
+            var follower = part.Node.GetComponent<BoneFollower>() ?? part.Node.AddComponent<BoneFollower>();
+            follower.Rig = m_Skeleton;
+            follower.BoneName = bone;
+        }
     }
 
     protected override void Start() => Register_Attack_Anim();
@@ -68,7 +83,7 @@ public partial class Tile_Character : Component, ITile_Character
         if (m_Skeleton != null) m_Skeleton.Event -= m_On_User_Event;
         // The rig lives under the scene's sprite holder, outside this object's tree: it goes with it.
         var rig = Anim_Node;
-        if (rig != null && !rig.IsDescendantOf(Node)) rig.Destroy();
+        if (rig != null && !rig.IsDestroyed && !rig.IsDescendantOf(Node)) rig.Destroy();
     }
 
     // ----- loading -------------------------------------------------------------------------------------------
@@ -185,7 +200,7 @@ public partial class Tile_Character : Component, ITile_Character
     public Vector3 Get_Pos_Sit() => m_Pos_Sit != null ? m_Pos_Sit.Position : Node.Position;
 
     public Vector3 Get_Pos_Mouth() => m_Pos_Mouth != null ? m_Pos_Mouth.Position
-        : m_Skeleton?.GetBoneWorldPosition("head") ?? Node.Position;
+        : m_Skeleton?.GetBoneWorldPosition(Bone_Mouth) ?? Node.Position;
 
     public void Save_Data_Skin_In_House() { }
 

@@ -18,20 +18,20 @@ public sealed partial class Base_Drag_And_Drop
         var door = start.m_Door_Controller;
         var min = door.Get_Min_Pos();
         var max = door.Get_Max_Pos();
-        m_Tmp_Position = anchor.LocalPosition;
+        var onRail = anchor.LocalPosition;
         if (door.Get_Type_Door_Slide() == Type_Door_Slide.Horizontal)
         {
-            m_Tmp_Position.X = Math.Clamp(m_Tmp_Position.X, Math.Min(min.X, max.X), Math.Max(min.X, max.X));
-            m_Tmp_Position.Y = max.Y;
-            Config_Sound_Slide(m_Tmp_Position.X, min.X, max.X, true);
+            onRail.X = Math.Clamp(onRail.X, Math.Min(min.X, max.X), Math.Max(min.X, max.X));
+            onRail.Y = max.Y;
+            Config_Sound_Slide(onRail.X, min.X, max.X, true);
         }
         else
         {
-            m_Tmp_Position.Y = Math.Clamp(m_Tmp_Position.Y, Math.Min(min.Y, max.Y), Math.Max(min.Y, max.Y));
-            m_Tmp_Position.X = max.X;
-            Config_Sound_Slide(m_Tmp_Position.Y, min.Y, max.Y, false);
+            onRail.Y = Math.Clamp(onRail.Y, Math.Min(min.Y, max.Y), Math.Max(min.Y, max.Y));
+            onRail.X = max.X;
+            Config_Sound_Slide(onRail.Y, min.Y, max.Y, false);
         }
-        anchor.LocalPosition = m_Tmp_Position;
+        anchor.LocalPosition = onRail;
     }
 
     /// <summary>
@@ -62,7 +62,7 @@ public sealed partial class Base_Drag_And_Drop
     {
         var bound = Check_Overlap_Bound();
         if (bound != Type_Direction.None) return bound;
-        if (IsAlive(m_Target_Start_Move) && IsAlive(target)) return target.Check_Overlap(m_Target_Start_Move);
+        if (m_Target_Start_Move != null && IsAlive(target)) return target.Check_Overlap(m_Target_Start_Move);
         return Type_Direction.None;
     }
 
@@ -72,7 +72,7 @@ public sealed partial class Base_Drag_And_Drop
     /// </summary>
     public void Move_Object_In_Bound(Base_Object base_Object, Type_Direction type_Direction, bool is_Using_Bound_Room)
     {
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var start = m_Target_Start_Move;
         if (start == null || !IsAlive(base_Object)) return;
         var random = Host.Random;
         var h = start.Get_Anchor().Position;
@@ -142,8 +142,8 @@ public sealed partial class Base_Drag_And_Drop
     /// <summary>Starts the start target's glide to the point; it saves itself through <see cref="Save_Data_Move"/> on arrival.</summary>
     public void Auto_Move_Object(Vector3 pos_Auto_Move)
     {
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var start = m_Target_Start_Move;
         if (start == null) return;
-        start.Auto_Move_Object(pos_Auto_Move, IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null, IsAlive(m_Parent_Start_Move) ? m_Parent_Start_Move : null);
+        start.Auto_Move_Object(pos_Auto_Move, m_Target_Drop_Move, m_Parent_Start_Move);
     }
 }

@@ -11,8 +11,8 @@ public sealed partial class Base_Drag_And_Drop
     /// </summary>
     public void Set_Is_Drop_In_Table_Dinner(bool is_Need_Check_Drop_In_Table_Dinner_Again)
     {
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
-        var table = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+        var start = m_Target_Start_Move;
+        var table = m_Target_Drop_Move;
         try
         {
             if (start == null || table == null) return;
@@ -42,11 +42,11 @@ public sealed partial class Base_Drag_And_Drop
                 Move_Object_In_Bound(table, direction, true);
             }
 
-            start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
-            table = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+            start = m_Target_Start_Move;
+            table = m_Target_Drop_Move;
             if (start == null || table == null) return;
             var key = start.Get_Model_Key_Object();
-            var parent = IsAlive(m_Parent_Start_Move) ? m_Parent_Start_Move : null;
+            var parent = m_Parent_Start_Move;
             using (Utils.Begin_Save_Batch())
             {
                 if (parent != table) parent?.Remove_Children(key);
@@ -69,8 +69,8 @@ public sealed partial class Base_Drag_And_Drop
     /// <summary>To a free chair of the dinner table (a character) or to the spot beside it (anything else).</summary>
     public void Auto_Move_Object_To_Table_Dinner()
     {
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
-        var drop = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+        var start = m_Target_Start_Move;
+        var drop = m_Target_Drop_Move;
         if (start == null || drop == null) return;
         var table = drop.GetComponent<IDinner_Table_Drop>() ?? drop.Get_Obj_Parent()?.GetComponent<IDinner_Table_Drop>();
         if (table == null)
@@ -81,7 +81,7 @@ public sealed partial class Base_Drag_And_Drop
             return;
         }
 
-        var parent = IsAlive(m_Parent_Start_Move) ? m_Parent_Start_Move : null;
+        var parent = m_Parent_Start_Move;
         var key = start.Get_Model_Key_Object();
         var anchor = start.Get_Anchor();
         var point = drop.Get_Anchor().Position;
@@ -134,10 +134,10 @@ public sealed partial class Base_Drag_And_Drop
     /// <summary>To the drop target's fixed spot for this kind of object (a place, a seat).</summary>
     public void Auto_Move_Object_To_Pos_Default(bool is_Move_Character)
     {
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
-        var drop = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+        var start = m_Target_Start_Move;
+        var drop = m_Target_Drop_Move;
         if (start == null || drop == null) return;
-        var parent = IsAlive(m_Parent_Start_Move) ? m_Parent_Start_Move : null;
+        var parent = m_Parent_Start_Move;
         var key = start.Get_Model_Key_Object();
         var anchor = start.Get_Anchor();
 

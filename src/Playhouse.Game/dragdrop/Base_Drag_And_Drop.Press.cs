@@ -33,14 +33,14 @@ public sealed partial class Base_Drag_And_Drop
         Start_Detect_All_Target_Hit(m_Tmp_Pos_Mouse, 0.01f, Type_Layer_Mask.Layer_Mask_Drag_Object, Type_Conditon_Check_Hit.On_Mouse_Down, false);
         Check_Update_Target_Click(true);
 
-        if (IsAlive(m_Target_Start_Move) && m_Target_Start_Move.Get_Sorting_Layer_Name() == SortingLayers.UICharacter)
+        if (m_Target_Start_Move != null && m_Target_Start_Move.Get_Sorting_Layer_Name() == SortingLayers.UICharacter)
             m_Target_Start_Move = null;
 
         // A press on a control belongs to the interface. The start target found stays recorded, so the
         // release treats it as an object that did not move.
         if (Host.UI.IsPointerOverUI() && !Check_Is_Character_In_UI()) return false;
 
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var start = m_Target_Start_Move;
         if (start != null)
         {
             var holder = start.Get_Anchor().Position;
@@ -70,7 +70,7 @@ public sealed partial class Base_Drag_And_Drop
                 if (Is_In_Hand(start)) Get_Character_Drag(m_Parent_Start_Move)?.Remove_Key_Object_In_Hand(start);
                 Set_Is_Moving(true);
                 start.Start_Moving();
-                if (IsAlive(m_Parent_Start_Move)) m_Parent_Start_Move.Notify_Children_Start_Moving(start);
+                if (m_Parent_Start_Move != null) m_Parent_Start_Move.Notify_Children_Start_Moving(start);
                 Log_Interact_Object();
             }
             m_Prev_Target_Drop_Move = m_Target_Start_Move;
@@ -104,7 +104,7 @@ public sealed partial class Base_Drag_And_Drop
             }
             return;
         }
-        if (!m_Is_Moving || !IsAlive(m_Target_Start_Move)) return;
+        if (!m_Is_Moving || m_Target_Start_Move == null) return;
 
         var start = m_Target_Start_Move;
         if (start.Get_Is_Character())
@@ -148,7 +148,7 @@ public sealed partial class Base_Drag_And_Drop
     public void Set_Is_Click_Object(bool is_Click_Object, bool is_Need_Update_Layer)
     {
         m_Is_Clicked_Object = is_Click_Object;
-        if (!is_Click_Object || !is_Need_Update_Layer || !IsAlive(m_Target_Start_Move)) return;
+        if (!is_Click_Object || !is_Need_Update_Layer || m_Target_Start_Move == null) return;
 
         var start = m_Target_Start_Move;
         // A door belongs to its furniture: it is pressed, and slid along a rail that is local to that
@@ -170,7 +170,7 @@ public sealed partial class Base_Drag_And_Drop
         start.Get_Anchor().SetParent(floor.m_Holder_Children, true);
         using (Utils.Begin_Save_Batch())
         {
-            var old = IsAlive(m_Parent_Start_Move) ? m_Parent_Start_Move : null;
+            var old = m_Parent_Start_Move;
             if (old != null)
             {
                 old.Remove_Children(key);
@@ -188,7 +188,7 @@ public sealed partial class Base_Drag_And_Drop
     public void Set_Is_Moving(bool is_Moving)
     {
         m_Is_Moving = is_Moving;
-        if (!is_Moving || !IsAlive(m_Target_Start_Move)) return;
+        if (!is_Moving || m_Target_Start_Move == null) return;
         var start = m_Target_Start_Move;
         // Doors and lamps make their own sound when handled.
         if (start.Node.GetComponent<ISilent_Pick_Up>() != null) return;
@@ -224,21 +224,9 @@ public sealed partial class Base_Drag_And_Drop
 
         if (m_All_Character.Count > 0 && !m_Is_Has_Door)
         {
-            int maxLayer = int.MinValue, maxOrder = int.MinValue;
-            float minY = int.MinValue, minZ = Min_Order_Z_Reset;
-            foreach (var character in m_All_Character)
-            {
-                int layer = character.Get_Sorting_Layer();
-                int order = character.Get_Order_In_Layer(true);
-                float y = character.Get_Pos_Y_Anchor();
-                float z = character.Get_Pos_Z_Check_Order(false);
-                if (layer < maxLayer || order < maxOrder || y < minY || z > minZ) continue;
-                maxLayer = layer;
-                maxOrder = order;
-                minY = y;
-                minZ = z;
-                m_Target_Click = character;
-            }
+            var top = Topmost_Filter.Start();
+            foreach (var character in m_All_Character) top.Offer_Drawn(character);
+            m_Target_Click = top.Best;
         }
         else if (m_All_Target_Hit.Count == 1)
         {
@@ -247,21 +235,15 @@ public sealed partial class Base_Drag_And_Drop
         else
         {
             // A tappable object under a higher one that cannot be tapped is not reached through it.
-            float minY = int.MinValue, minZ = Min_Order_Z_Reset;
+            var top = Topmost_Filter.Start();
             foreach (var candidate in m_All_Target_Hit)
-            {
-                float y = candidate.Get_Pos_Y_Anchor();
-                float z = candidate.Get_Pos_Z_Check_Order(false);
-                if (candidate.Get_Order_In_Layer(true) < m_Max_Order || y < minY || z > minZ) continue;
-                minY = y;
-                minZ = z;
-                m_Target_Click = candidate;
-            }
+                if (candidate.Get_Order_In_Layer(true) >= m_Max_Order) top.Offer_Placed(candidate);
+            m_Target_Click = top.Best;
         }
 
         if (!IsAlive(m_Target_Click)) return false;
 
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var start = m_Target_Start_Move;
         if (m_Target_Click.Get_Is_Character() && start != null && !Is_In_Hand(start))
         {
             // A tap on a character selects it; it has no tap behaviour of its own.
@@ -282,7 +264,7 @@ public sealed partial class Base_Drag_And_Drop
     /// <summary>Plays an animation on the start target's character; "Hold" also takes it out of the tray.</summary>
     public void Play_Anim_Character(Type_Anim_Character type_Anim_Character)
     {
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var start = m_Target_Start_Move;
         var character = start?.Get_Tile_Character();
         if (character == null) return;
         character.Play_Anim(type_Anim_Character);

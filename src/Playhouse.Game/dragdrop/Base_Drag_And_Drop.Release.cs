@@ -34,10 +34,10 @@ public sealed partial class Base_Drag_And_Drop
         m_House_Camera?.Stop_Moving();
         m_Is_On_Mouse_Down = false;
         if (m_Live_Data_Start_Drag_Drop != null) m_Live_Data_Start_Drag_Drop.Value = false;
-        if (IsAlive(m_Target_Start_Move)) m_Target_Start_Move.On_Mouse_Up();
+        if (m_Target_Start_Move != null) m_Target_Start_Move.On_Mouse_Up();
         if (m_Live_Data_Holding_Item_UI != null) m_Live_Data_Holding_Item_UI.Value = false;
 
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var start = m_Target_Start_Move;
         if (m_Is_Is_Changing_Scene || start == null || start.Get_Is_Lock_Drag()) return;
 
         if (start.Get_Is_Character() && Is_Character(m_Target_Drop_Move))
@@ -90,7 +90,7 @@ public sealed partial class Base_Drag_And_Drop
             return true;
         }
 
-        var drop = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+        var drop = m_Target_Drop_Move;
         bool overTable = drop != null && drop.Get_Is_Table_Dinner();
         if (Time.Time - m_Time_Start_Click < m_Time_Check_Click)
         {
@@ -104,7 +104,7 @@ public sealed partial class Base_Drag_And_Drop
             if (!outside && Set_Click_Object())
             {
                 Log_Interact_Object();
-                var picked = IsAlive(m_Prev_Target_Drop_Move) ? m_Prev_Target_Drop_Move : null;
+                var picked = m_Prev_Target_Drop_Move;
                 if (Is_Character(m_Parent_Start_Move) && m_Parent_Start_Move != picked)
                 {
                     // An object tapped in a character's hand goes back into the hand.
@@ -164,7 +164,7 @@ public sealed partial class Base_Drag_And_Drop
     private bool Drop_Decision()
     {
         var start = m_Target_Start_Move;
-        var drop = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+        var drop = m_Target_Drop_Move;
         if (drop == null)
         {
             if (Check_Is_Character_In_UI())
@@ -175,7 +175,7 @@ public sealed partial class Base_Drag_And_Drop
             }
             Log.Info("======> Check_Is_Drop Ground");
             Update_New_Target_Drop(100f);
-            var below = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+            var below = m_Target_Drop_Move;
             if (below != null)
             {
                 Save_Data_Drop(start, m_Parent_Start_Move, below);
@@ -234,13 +234,13 @@ public sealed partial class Base_Drag_And_Drop
     /// </summary>
     public void Stat_Check_Target_On_Mouse_Up()
     {
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var start = m_Target_Start_Move;
         if (start == null || start.Get_Is_Door()) return;
         start.Loop_Update_Position_Sprite();
         if (Check_Is_Character_In_UI()) return;
 
         Update_Detect_Target_Drop(0.01f);
-        var drop = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+        var drop = m_Target_Drop_Move;
         bool bothCharacters = drop != null && start.Get_Is_Character() && drop.Get_Is_Character();
         if (drop != null && !drop.Get_Is_Door()
             && !drop.Check_Is_Allow_Drag_Drop(start.Get_Model_Key_Object(), start.Get_Area())
@@ -256,7 +256,7 @@ public sealed partial class Base_Drag_And_Drop
         }
         if (drop == start)
         {
-            drop = IsAlive(m_Parent_Start_Move) ? m_Parent_Start_Move : null;
+            drop = m_Parent_Start_Move;
             m_Target_Drop_Move = drop;
             if (drop == null)
             {
@@ -277,9 +277,9 @@ public sealed partial class Base_Drag_And_Drop
     /// </summary>
     public void Save_Data_Normal(bool is_Need_Check_Drop_In_Table_Dinner_Again)
     {
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var start = m_Target_Start_Move;
         if (start == null) return;
-        var drop = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+        var drop = m_Target_Drop_Move;
 
         if (start.Get_Is_Character() && !m_Is_Clicked_Object)
         {
@@ -346,7 +346,7 @@ public sealed partial class Base_Drag_And_Drop
             // the object in neither.
             using (Utils.Begin_Save_Batch())
             {
-                var old = IsAlive(m_Parent_Start_Move) ? m_Parent_Start_Move : null;
+                var old = m_Parent_Start_Move;
                 if (old != null && old != character)
                 {
                     old.Remove_Children(start.Get_Model_Key_Object());
@@ -371,30 +371,16 @@ public sealed partial class Base_Drag_And_Drop
     private static Base_Object Get_Tile_Character_To_Hold_Object(List<Base_Object> touching)
     {
         if (touching.Count == 1) return IsAlive(touching[0]) ? touching[0] : null;
-        Base_Object best = null;
-        int maxLayer = int.MinValue, maxOrder = int.MinValue;
-        float maxY = float.NegativeInfinity, minZ = Min_Order_Z_Reset;
+        var top = Topmost_Filter.Start();
         foreach (var c in touching)
-        {
-            if (!IsAlive(c)) continue;
-            int layer = c.Get_Sorting_Layer();
-            int order = c.Get_Order_In_Layer(true);
-            float y = c.Get_Pos_Y_Anchor();
-            float z = Z_Of(c);
-            if (layer < maxLayer || order < maxOrder || y < maxY || z > minZ) continue;
-            maxLayer = layer;
-            maxOrder = order;
-            maxY = y;
-            minZ = z;
-            best = c;
-        }
-        return best;
+            if (IsAlive(c)) top.Offer_Drawn(c);
+        return top.Best;
     }
 
     /// <summary>The start target settles where it stands; a character puts itself down.</summary>
     public void Do_Gravity()
     {
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var start = m_Target_Start_Move;
         if (start == null) return;
         start.Do_Gravity();
         start.Get_Tile_Character()?.Play_Anim(Type_Anim_Character.Put_Down);
@@ -406,8 +392,8 @@ public sealed partial class Base_Drag_And_Drop
     public void Set_Auto_Drop_Object()
     {
         Log.Info("======> Set_Auto_Drop_Object");
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
-        var drop = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+        var start = m_Target_Start_Move;
+        var drop = m_Target_Drop_Move;
         if (start != null && drop != null) start.Set_Auto_Drop_Object(drop.Get_ID_Collider_Auto_Drop());
         m_Target_Start_Move = null;
         m_Target_Drop_Move = null;
@@ -419,7 +405,7 @@ public sealed partial class Base_Drag_And_Drop
     public void On_Mouse_Up_Character_In_UI()
     {
         Set_Is_Moving(false);
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var start = m_Target_Start_Move;
         var character = Get_Character_Drag(start);
         if (character != null && character.Get_Is_In_UI() && !character.Get_Is_Moving_In_UI())
         {
@@ -442,10 +428,12 @@ public sealed partial class Base_Drag_And_Drop
     {
         Log.Info("Update_Detect_Target_Drop_Not_Include_Character");
         if (!IsAlive(object_Check)) return;
-        // Called by an object's own motion while the finger may be carrying something else: that
-        // gesture's targets are put back afterwards, so the carried object is not dropped mid-air.
+        // Called by an object's own motion while the finger may be carrying something else: the placement
+        // runs as a gesture of its own, and the carried object's gesture comes back untouched afterwards,
+        // so it is not dropped mid-air.
         bool other = m_Is_On_Mouse_Down && object_Check != m_Target_Start_Move;
-        var (keptStart, keptDrop, keptParent, keptUpdating) = (m_Target_Start_Move, m_Target_Drop_Move, m_Parent_Start_Move, m_Is_Updatting_On_Mouse_Up);
+        var carried = _gesture;
+        if (other) _gesture = carried.Copy();
         try
         {
             // The record-side parent: whoever lists the object now (none for one out of a bin or new).
@@ -468,7 +456,7 @@ public sealed partial class Base_Drag_And_Drop
             if (drop == null)
             {
                 Update_New_Target_Drop(100f);
-                var below = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+                var below = m_Target_Drop_Move;
                 if (below != null)
                 {
                     Save_Data_Drop(object_Check, parent, below);
@@ -505,7 +493,7 @@ public sealed partial class Base_Drag_And_Drop
         {
             if (other)
             {
-                (m_Target_Start_Move, m_Target_Drop_Move, m_Parent_Start_Move, m_Is_Updatting_On_Mouse_Up) = (keptStart, keptDrop, keptParent, keptUpdating);
+                _gesture = carried;
             }
             else
             {
@@ -519,6 +507,6 @@ public sealed partial class Base_Drag_And_Drop
     /// <summary>A fall has ended on the object with this instance id: it is no longer the start target.</summary>
     public void Set_Drop_Done(int id)
     {
-        if (IsAlive(m_Target_Start_Move) && m_Target_Start_Move.Node.InstanceId == id) m_Target_Start_Move = null;
+        if (m_Target_Start_Move != null && m_Target_Start_Move.Node.InstanceId == id) m_Target_Start_Move = null;
     }
 }

@@ -105,7 +105,7 @@ public sealed partial class Base_Drag_And_Drop
     /// <summary>A character puts on clothes it was handed: the start's parent lets the garment go and is saved.</summary>
     public void Remove_Out_Parent_Drag(Model_Key_Object model_Key_Object)
     {
-        var parent = IsAlive(m_Parent_Start_Move) ? m_Parent_Start_Move : null;
+        var parent = m_Parent_Start_Move;
         if (parent == null || model_Key_Object == null) return;
         parent.Remove_Children(model_Key_Object);
         parent.Save_Data();

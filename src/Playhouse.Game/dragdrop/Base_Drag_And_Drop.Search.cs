@@ -63,7 +63,7 @@ public sealed partial class Base_Drag_And_Drop
     {
         var x = base_Object;
         if (!IsAlive(x)) return false;
-        var s = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var s = m_Target_Start_Move;
         switch (conditon_Check_Hit)
         {
             case Type_Conditon_Check_Hit.On_Mouse_Down:
@@ -117,7 +117,7 @@ public sealed partial class Base_Drag_And_Drop
     private Base_Object Choose_Topmost(List<Base_Object> candidates, bool is_Set_Start_Move, bool stop_At_One, bool held_Count_As_Near)
     {
         if (stop_At_One && candidates.Count == 1) return candidates[0];
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var start = m_Target_Start_Move;
         var kept = m_All_Target_2;
         var next = m_All_Target_3;
         kept.Clear();
@@ -194,7 +194,7 @@ public sealed partial class Base_Drag_And_Drop
 
     private void End_Check_Detect_Target_Drop(Base_Object result, bool is_Set_Start_Move)
     {
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var start = m_Target_Start_Move;
         if (start != null && Is_In_Hand(start) && result.Check_Is_Floor())
         {
             // Let go over the floor, a held object goes back to the hand that held it.
@@ -216,9 +216,9 @@ public sealed partial class Base_Drag_And_Drop
     /// </summary>
     public void Re_Update_Layer()
     {
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var start = m_Target_Start_Move;
         if (start == null) return;
-        var drop = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+        var drop = m_Target_Drop_Move;
         if (drop != null)
         {
             if (drop.Get_Is_Door()) return;
@@ -257,7 +257,7 @@ public sealed partial class Base_Drag_And_Drop
     /// <summary>The target below the start target: the candidate with the highest anchor, the later on a tie.</summary>
     public void Update_New_Target_Drop(float distance)
     {
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var start = m_Target_Start_Move;
         if (start == null) return;
         Start_Detect_All_Target_Hit(start.Get_Pos_Foot(), distance, Type_Layer_Mask.Layer_Mask_Move_Object, Type_Conditon_Check_Hit.Check_Drop, false);
         Base_Object best = null;
@@ -273,7 +273,7 @@ public sealed partial class Base_Drag_And_Drop
     }
 
     /// <summary>True when there is no drop target.</summary>
-    public bool Check_Is_Drop() => !IsAlive(m_Target_Drop_Move);
+    public bool Check_Is_Drop() => m_Target_Drop_Move == null;
 
     /// <summary>The seat search: the candidate with the highest anchor, then the smaller or equal z, the later on a full tie.</summary>
     public Base_Object Get_Check_Target_Drop(Vector3 pos_Start, float distance)
@@ -296,30 +296,21 @@ public sealed partial class Base_Drag_And_Drop
     // Hit order; a candidate at least as high and at least as near as the best so far replaces it.
     private static Base_Object Highest_Nearest(List<Base_Object> candidates, Base_Object excluded)
     {
-        Base_Object best = null;
-        float maxY = float.NegativeInfinity, minZ = Min_Order_Z_Reset;
+        var top = Topmost_Filter.Start();
         foreach (var c in candidates)
-        {
-            if (c == excluded) continue;
-            float y = c.Get_Pos_Y_Anchor();
-            float z = Z_Of(c);
-            if (y < maxY || z > minZ) continue;
-            maxY = y;
-            minZ = z;
-            best = c;
-        }
-        return best;
+            if (c != excluded) top.Offer_Placed(c);
+        return top.Best;
     }
 
     /// <summary>Looks for an auto-drop slot at the point; on success its owner becomes the drop target.</summary>
     public bool Check_Auto_Drop(Vector3 pos_Start, float distance)
     {
-        var start = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
+        var start = m_Target_Start_Move;
         if (start == null) return false;
         Start_Detect_All_Target_Hit(pos_Start, distance, Type_Layer_Mask.Layer_Mask_Drag_Object, Type_Conditon_Check_Hit.Check_Auto_Drop, false);
         var owner = Highest_Nearest(m_All_Target_Hit, start);
         if (owner == null) return false;
-        var drop = IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
+        var drop = m_Target_Drop_Move;
         if (drop != null && owner == drop && !owner.Get_Is_Force_Auto_Move()) return false;
         if (!owner.Get_Is_Allow_Auto_Drop(pos_Start)) return false;
         m_Target_Drop_Move = owner;

@@ -40,27 +40,31 @@ public sealed partial class Base_Drag_And_Drop : Singleton<Base_Drag_And_Drop>, 
 
     // ----- gesture state -----------------------------------------------------------------------------------
 
-    private Base_Object m_Target_Start_Move;
-    private Base_Object m_Target_Drop_Move;
-    private Base_Object m_Prev_Target_Drop_Move;
-    private Base_Object m_Parent_Start_Move;
-    private Vector3 m_Tmp_Pos_Mouse;
-    private Vector3 deltaPosition;
-    private Vector3 m_Tmp_Position;
-    private bool m_Is_On_Mouse_Down;
-    private bool m_Is_Moving;
-    private float m_Time_Start_Click;
-    private bool m_Is_Clicked_Object;
-    private bool m_Is_Updatting_On_Mouse_Up;
+    // The gesture in progress. The controller's parts read it under the names they have always used.
+    private Drag_Gesture _gesture = new();
+
+    private Base_Object m_Target_Start_Move { get => _gesture.Start; set => _gesture.Start = value; }
+    private Base_Object m_Target_Drop_Move { get => _gesture.Drop; set => _gesture.Drop = value; }
+    private Base_Object m_Prev_Target_Drop_Move { get => _gesture.Previous_Drop; set => _gesture.Previous_Drop = value; }
+    private Base_Object m_Parent_Start_Move { get => _gesture.Parent_Start; set => _gesture.Parent_Start = value; }
+    private Vector3 m_Tmp_Pos_Mouse { get => _gesture.Pointer_At; set => _gesture.Pointer_At = value; }
+    private Vector3 deltaPosition { get => _gesture.Grab_Offset; set => _gesture.Grab_Offset = value; }
+    private bool m_Is_On_Mouse_Down { get => _gesture.Is_Down; set => _gesture.Is_Down = value; }
+    private bool m_Is_Moving { get => _gesture.Is_Moving; set => _gesture.Is_Moving = value; }
+    private float m_Time_Start_Click { get => _gesture.Time_Down; set => _gesture.Time_Down = value; }
+    private bool m_Is_Clicked_Object { get => _gesture.Is_Clicked; set => _gesture.Is_Clicked = value; }
+    private bool m_Is_Updatting_On_Mouse_Up { get => _gesture.Is_Releasing; set => _gesture.Is_Releasing = value; }
+    private bool m_Is_Log_Interact_Object { get => _gesture.Log_Pending; set => _gesture.Log_Pending = value; }
+    private bool m_Is_Playing_Soud_Door { get => _gesture.Slide_Sound_Latched; set => _gesture.Slide_Sound_Latched = value; }
+    private bool m_Is_Has_Door { get => _gesture.Has_Door; set => _gesture.Has_Door = value; }
+    private int m_Count_Save_Data_Move { get => _gesture.Saves; set => _gesture.Saves = value; }
+    private ITile_Character m_Tile_Character { get => _gesture.Tile_Character; set => _gesture.Tile_Character = value; }
+    private IClothes_Drag m_Clothes_Controller { get => _gesture.Clothes; set => _gesture.Clothes = value; }
+    private Type_Direction m_Type_Direction_Bound { get => _gesture.Bound; set => _gesture.Bound = value; }
+    private bool m_Is_Can_Eat_Food { get => _gesture.Can_Eat_Food; set => _gesture.Can_Eat_Food = value; }
+
+    /// <summary>A character has walked out through a scene door: releases from then on are ignored.</summary>
     private bool m_Is_Is_Changing_Scene;
-    private bool m_Is_Log_Interact_Object;
-    private bool m_Is_Playing_Soud_Door;
-    private bool m_Is_Has_Door;
-    private int m_Count_Save_Data_Move;
-    private ITile_Character m_Tile_Character;
-    private IClothes_Drag m_Clothes_Controller;
-    private Type_Direction m_Type_Direction_Bound = Type_Direction.None;
-    private bool m_Is_Can_Eat_Food;
 
     // ----- search state (kept between calls so a search allocates nothing) ------------------------------------
 
@@ -136,7 +140,7 @@ public sealed partial class Base_Drag_And_Drop : Singleton<Base_Drag_And_Drop>, 
         {
             if (!On_Mouse_Down()) return;
         }
-        if (m_Is_Moving && IsAlive(m_Target_Start_Move)) Update_Moving();
+        if (m_Is_Moving && m_Target_Start_Move != null) Update_Moving();
         if (pointer.GetButtonUp(0)) On_Mouse_Up();
     }
 
@@ -150,9 +154,9 @@ public sealed partial class Base_Drag_And_Drop : Singleton<Base_Drag_And_Drop>, 
 
     // ----- queries the rest of the room asks ---------------------------------------------------------------------------------
 
-    public Base_Object Get_Target_Start_Move() => IsAlive(m_Target_Start_Move) ? m_Target_Start_Move : null;
-    public Base_Object Get_Target_Drop_Move() => IsAlive(m_Target_Drop_Move) ? m_Target_Drop_Move : null;
-    public Base_Object Get_Parent_Start_Move() => IsAlive(m_Parent_Start_Move) ? m_Parent_Start_Move : null;
+    public Base_Object Get_Target_Start_Move() => m_Target_Start_Move;
+    public Base_Object Get_Target_Drop_Move() => m_Target_Drop_Move;
+    public Base_Object Get_Parent_Start_Move() => m_Parent_Start_Move;
     public bool Get_Is_Moving() => m_Is_Moving;
     public bool Get_Is_Clicked_Object() => m_Is_Clicked_Object;
     public bool Get_Is_Updatting_On_Mouse_Up() => m_Is_Updatting_On_Mouse_Up;
@@ -172,7 +176,7 @@ public sealed partial class Base_Drag_And_Drop : Singleton<Base_Drag_And_Drop>, 
     /// <summary>The start target is a character standing in the tray.</summary>
     public bool Check_Is_Character_In_UI()
     {
-        var character = IsAlive(m_Target_Start_Move) ? m_Target_Start_Move.Get_Tile_Character() : null;
+        var character = m_Target_Start_Move?.Get_Tile_Character();
         return character != null && character.Get_Is_In_UI();
     }
 

@@ -14,6 +14,7 @@ public static class Room_Settle
     public static void Settle_Before_Leaving()
     {
         var registry = Room_Object_Registry.Instance;
+        Log.Info($"======> Room_Settle : the room closes ({registry?.All_Objects.Count ?? 0} objects, controller {(Base_Drag_And_Drop.Instance != null ? "here" : "gone")})");
         if (registry == null) return;
         Base_Drag_And_Drop.Instance?.Let_Go_Where_It_Is();
 

@@ -6,6 +6,7 @@ namespace Playhouse.Game.Frame;
 public static class Game_Setup
 {
     public const int Sandbox_Scene_Index = 100;
+    public const int Sandbox_Wardrobe_Scene_Index = 101;
 
     public static void Install(GameHost host, Game_Options options)
     {
@@ -25,6 +26,8 @@ public static class Game_Setup
 
         // A showcase of the engine's facilities, for developers: --scene sandbox.
         host.Scenes.Register(Sandbox_Scene_Index, "sandbox", Playhouse.Game.Sandbox.SandboxScene.Build);
+        // Every character's look and pose at once, and the wardrobe's dialog: --scene sandbox_wardrobe.
+        host.Scenes.Register(Sandbox_Wardrobe_Scene_Index, Playhouse.Game.Sandbox.SandboxWardrobe.Scene_Name, Playhouse.Game.Sandbox.SandboxWardrobe.Build);
     }
 
     /// <summary>Starts in the loading scene; the run's chosen scene (if any) follows the start-up steps.</summary>

@@ -84,7 +84,10 @@ public static partial class Utils
         return list;
     }
 
-    /// <summary>Random stored colours for every tab, each from its tab's colour collection; hair gradients are never drawn.</summary>
+    /// <summary>
+    /// Random stored colours for every tab, each from its tab's colour collection, the back hair in the
+    /// front hair's colour; hair gradients are never drawn.
+    /// </summary>
     public static void Get_Random_Color_Character(Type_Character type_Character, Type_Skin_Player type_Skin_Player,
         Data_Makeup_Manager data_Makeup_Manager, Data_Collection_Color_Manager data_Collection_Color_Manager) =>
         Get_Random_Color_Character(type_Character, type_Skin_Player, data_Makeup_Manager, data_Collection_Color_Manager, Game_Random());
@@ -94,12 +97,17 @@ public static partial class Utils
     {
         if (data_Makeup_Manager == null || data_Collection_Color_Manager == null) return;
         using var batch = UtilGame.Begin_Batch();
+        int hair = -1;
         for (var tab = Type_Tab_Make_Up.Tab_Body; tab <= Type_Tab_Make_Up.Tab_Hair_After; tab++)
         {
             var entry = data_Makeup_Manager.Get_Data_Tab(tab);
             var collection = entry == null ? null : data_Collection_Color_Manager.Get_Data_Collection_Color(entry.Get_Type_Collection_Color());
             if (collection == null || collection.Get_Total_Color() == 0) continue;
-            DataSaved_Skin_Character.Set_Color_Makeup_Character(type_Character, type_Skin_Player, tab, random.Range(0, collection.Get_Total_Color()));
+            int colour = random.Range(0, collection.Get_Total_Color());
+            if (tab == Type_Tab_Make_Up.Tab_Hair) hair = colour;
+            // One head of hair: the back hair takes the front hair's colour (both tabs share one collection).
+            if (tab == Type_Tab_Make_Up.Tab_Hair_After && hair >= 0) colour = hair;
+            DataSaved_Skin_Character.Set_Color_Makeup_Character(type_Character, type_Skin_Player, tab, colour);
         }
     }
 

@@ -72,9 +72,10 @@ public sealed class Camera_Movement : Component, DragDrop.ICamera_Movement
         float x = m_Start_X;
         if (DataSaved.Has_Position_Camera(m_House, m_Floor))
         {
-            var stored = DataSaved.Get_Position_Camera(m_House, m_Floor);
-            if (float.IsFinite(stored.X)) x = stored.X;
-            else Log.Warning($"======> Camera_Movement : stored x of {m_House} {m_Floor} is damaged; the room's start view is used");
+            var stored = DataSaved.Get_Position_Camera(m_House, m_Floor).X;
+            // A scroll this room cannot show (damaged, or from a wider room of an older build) opens the start view.
+            if (float.IsFinite(stored) && MathF.Abs(Clamp_Camera(new Vector3(stored, 0f, 0f)).X - stored) < 0.01f) x = stored;
+            else Log.Warning($"======> Camera_Movement : stored x {stored} of {m_House} {m_Floor} is outside the room; the room's start view is used");
         }
         var p = Node.Position;
         Node.Position = Clamp_Camera(new Vector3(x, 0f, p.Z));
@@ -133,6 +134,8 @@ public sealed class Camera_Movement : Component, DragDrop.ICamera_Movement
 
     // A map smaller than the view keeps the view centred on it.
     private static float Clamp_Axis(float v, float min, float max) => min > max ? (min + max) / 2 : Math.Clamp(v, min, max);
+
+    public override int UpdateOrder => Frame_Order.Room_Camera;
 
     protected override void Update()
     {

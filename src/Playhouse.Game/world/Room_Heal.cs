@@ -49,29 +49,16 @@ public static class Room_Heal
     {
         var registry = Room_Object_Registry.Instance;
         if (manager == null || registry == null) return 0;
-        float minX = manager.Get_Min_X_Room(), maxX = manager.Get_Max_X_Room();
-        float minY = manager.Get_Min_Y_Room(), maxY = manager.Get_Max_Y_Room();
-        if (!float.IsFinite(minX + maxX + minY + maxY) || minX >= maxX || minY >= maxY) return 0;
-
-        var outside = new List<Base_Object>();
+        var outside = new List<(Base_Object Object, Vector3 Inside)>();
         foreach (var o in registry.All_Objects)
-        {
-            if (!Component.IsAlive(o) || o.Get_Obj_Parent() == null || o.m_Dont_Update_Posititon_When_Start || o.Get_Is_Door()
-                || o.Get_Is_Character() || o.Get_Part_Of_Anim_Character() != null || !o.Get_Anchor().ActiveInHierarchy)
-                continue;
-            var at = o.Get_Anchor().Position;
-            if (at.X < minX || at.X > maxX || at.Y < minY || at.Y > maxY) outside.Add(o);
-        }
+            if (Get_Point_Inside(o, manager) is Vector3 inside) outside.Add((o, inside));
         if (outside.Count == 0) return 0;
 
         using var batch = Utils.Begin_Save_Batch();
-        foreach (var o in outside)
+        foreach (var (o, to) in outside)
         {
             var anchor = o.Get_Anchor();
             var from = anchor.Position;
-            // Whole inside where it fits: the anchor is the object's foot, its sides are half its width off.
-            float half = MathF.Min(o.Get_Width() / 2f, (maxX - minX) / 2f);
-            var to = new Vector3(Math.Clamp(from.X, minX + half, maxX - half), Math.Clamp(from.Y, minY, maxY), from.Z);
             anchor.Position = to;
             o.Loop_Update_Position_Sprite();
             o.Save_Data();
@@ -79,5 +66,52 @@ public static class Room_Heal
                 $"======> Heal : {o.Get_Key_Object()} stood outside the room at ({from.X}, {from.Y}); it stands at ({to.X}, {to.Y}) again"));
         }
         return outside.Count;
+    }
+
+    /// <summary>
+    /// Where the anchor of <paramref name="o"/> must go to stand inside the room's walls, or none when it
+    /// does (or when its place is not its own to keep: a top of the room, a door, a character, what a
+    /// character holds, what is hidden in a bin).
+    /// </summary>
+    public static Vector3? Get_Point_Inside(Base_Object o, Data_Manager manager = null)
+    {
+        manager ??= Data_Manager.Instance;
+        if (manager == null || !Component.IsAlive(o) || o.Get_Obj_Parent() == null || o.m_Dont_Update_Posititon_When_Start || o.Get_Is_Door()
+            || o.Get_Is_Character() || o.Get_Part_Of_Anim_Character() != null || !o.Get_Anchor().ActiveInHierarchy)
+            return null;
+        float minX = manager.Get_Min_X_Room(), maxX = manager.Get_Max_X_Room();
+        float minY = manager.Get_Min_Y_Room(), maxY = manager.Get_Max_Y_Room();
+        if (!float.IsFinite(minX + maxX + minY + maxY) || minX >= maxX || minY >= maxY) return null;
+        var at = o.Get_Anchor().Position;
+        if (at.X >= minX && at.X <= maxX && at.Y >= minY && at.Y <= maxY) return null;
+        // Whole inside where it fits: the anchor is the object's foot, its sides are half its width off.
+        float half = MathF.Min(o.Get_Width() / 2f, (maxX - minX) / 2f);
+        return new Vector3(Math.Clamp(at.X, minX + half, maxX - half), Math.Clamp(at.Y, minY, maxY), at.Z);
+    }
+
+    /// <summary>
+    /// How far <paramref name="o"/> must move for it and everything on it to stand inside the room (what
+    /// lies on a sofa pushed to the wall can stick out past it), or none when all of it does.
+    /// </summary>
+    public static Vector3? Get_Shift_Inside(Base_Object o, Data_Manager manager = null)
+    {
+        float left = 0, right = 0, up = 0, down = 0;
+        var stack = new Stack<Base_Object>();
+        stack.Push(o);
+        while (stack.Count > 0)
+        {
+            var x = stack.Pop();
+            if (Get_Point_Inside(x, manager) is Vector3 inside)
+            {
+                var d = inside - x.Get_Anchor().Position;
+                left = MathF.Max(left, d.X);
+                right = MathF.Min(right, d.X);
+                up = MathF.Max(up, d.Y);
+                down = MathF.Min(down, d.Y);
+            }
+            foreach (var child in x.Get_Children_Objects()) stack.Push(child);
+        }
+        var shift = new Vector3(left + right, up + down, 0);
+        return shift == Vector3.Zero ? null : shift;
     }
 }

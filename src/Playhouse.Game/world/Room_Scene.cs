@@ -54,6 +54,7 @@ public static class Room_Scene
         scene.CreateNode("Holder_Sprite").AddComponent<Holder_Sprite>();
         scene.CreateNode("Room_Object_Registry").AddComponent<Room_Object_Registry>();
         scene.CreateNode("Base_Drag_And_Drop").AddComponent<Base_Drag_And_Drop>();
+        scene.CreateNode("Room_Bounds_Keeper").AddComponent<Room_Bounds_Keeper>();
 
         var markers = scene.CreateNode("Room_Bounds");
         var topRight = Marker(markers, "Pos_Top_Right_Room", new Vector2(settings.Half_Width, settings.Top_Y));

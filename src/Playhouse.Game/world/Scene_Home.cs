@@ -160,13 +160,11 @@ public static class Scene_Home
         var panel = new Node("UI_Home");
         panel.AddComponent<RectTransform>().Stretch();
         panel.SetParent(canvas, false);
-        var banner = UI_Build.Image(panel, "Title_Banner", "town/title_banner", Color.White);
-        banner.GetComponent<RectTransform>().Anchor(new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(1100, 300), new Vector2(0.5f, 0.5f));
-        banner.GetComponent<Image>().PreserveAspect = true;
-        var name = UI_Build.Label(banner, "Txt_Title", "Playhouse", 120, Color.White);
-        name.GetComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(900, 160));
-        name.GetComponent<Label>().Outline = Color.FromHex("#A63F26");
-        banner.LocalRotateTo(-2f, 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var logo = UI_Build.Image(panel, "Title_Logo", "town/title_logo", Color.White);
+        logo.GetComponent<RectTransform>().Anchor(new Vector2(0.5f, 1f), new Vector2(0, -240), new Vector2(1240, 360), new Vector2(0.5f, 0.5f));
+        logo.GetComponent<Image>().PreserveAspect = true;
+        logo.LocalRotateTo(-2f, 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        logo.ScaleTo(1.03f, 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         var play = UI_Build.Image(panel, "Btn_Play", "town/btn_play", Color.White);
         play.GetComponent<RectTransform>().Anchor(new Vector2(0.5f, 0f), new Vector2(0, 260), new Vector2(300, 300), new Vector2(0.5f, 0.5f));

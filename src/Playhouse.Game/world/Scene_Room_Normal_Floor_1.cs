@@ -3,16 +3,26 @@ using Playhouse.Engine.Rendering;
 namespace Playhouse.Game.World;
 
 /// <summary>
-/// The ground floor of the normal house: the kitchen on the left half and the living room on the right,
-/// two screens wide. The scene holds only what is not a room object (camera, walls, the room's markers
-/// and managers); every piece of furniture is built from the store, starting from the room's floor.
+/// The ground floor of the normal house, four screens wide: from the left the garden, the kitchen with its
+/// cooking corner, the living room, and the entrance hall with the stairs up. The scene holds only what is
+/// not a room object (camera, walls, the room's markers and managers); every piece of furniture is built
+/// from the store, starting from the room's floor.
 /// </summary>
 public static class Scene_Room_Normal_Floor_1
 {
-    /// <summary>Half the room's width: two screens of 19.2 units.</summary>
-    public const float Half_Width = 19.2f;
+    /// <summary>Half the room's width: four screens of 19.2 units.</summary>
+    public const float Half_Width = 38.4f;
     public const float Floor_Front_Y = -5.4f;
     public const float Floor_Back_Y = -3.2f;
+
+    /// <summary>Where the garden ends and the kitchen's cooking corner begins (the glass door stands there).</summary>
+    public const float Garden_Edge_X = -25.0f;
+
+    /// <summary>The room opens on the living room, the middle of the house.</summary>
+    public const float Living_Room_X = 9.6f;
+
+    /// <summary>Where a character carried down the stairs arrives: on the hall floor at the foot of the stairs.</summary>
+    public static readonly Vector2 Stairs_Foot = new(27.0f, -4.3f);
 
     public static void Build(Scene scene) => Room_Scene.Build(scene, new Room_Scene.Settings
     {
@@ -23,18 +33,26 @@ public static class Scene_Room_Normal_Floor_1
         Bottom_Y = -5.3f,
         Bottom_Y_With_Tray = -3.4f,
         Top_Y = 5.4f,
-        Camera_Start_X = Half_Width - 9.6f,
-        Door_Spawn = new Vector2(0f, -4.2f),
+        Camera_Start_X = Living_Room_X,
+        Door_Spawn = Stairs_Foot,
         Background = Color.FromHex("#BFE6F5"),
         Scenery = s =>
         {
             // The walls stand behind everything; the floor itself is the room object at the front.
-            Room_Scene.Scenery(s, "Wall_Kitchen", "f1/Room_Normal_F1_Wall_Kitchen", SortingLayers.Background2, 0,
-                new Vector2(-Half_Width / 2, Floor_Back_Y), new Vector2(Half_Width, 9.0f));
-            Room_Scene.Scenery(s, "Wall_Living", "f1/Room_Normal_F1_Wall_Living", SortingLayers.Background2, 0,
-                new Vector2(Half_Width / 2, Floor_Back_Y), new Vector2(Half_Width, 9.0f));
-            Room_Scene.Scenery(s, "Skirting", "f1/Room_Normal_F1_Skirting", SortingLayers.Background2, 1,
-                new Vector2(0, Floor_Back_Y), new Vector2(2 * Half_Width, 0.28f));
+            const float screen = 19.2f, wallHeight = 9.0f;
+            float gardenWidth = Garden_Edge_X + Half_Width, cornerWidth = -screen - Garden_Edge_X;
+            Wall(s, "Wall_Garden", "f1/scenery/Room_Normal_F1_Wall_Garden", -Half_Width + gardenWidth / 2, gardenWidth, wallHeight);
+            Wall(s, "Wall_Kitchen_Corner", "f1/scenery/Room_Normal_F1_Wall_Kitchen_Corner", Garden_Edge_X + cornerWidth / 2, cornerWidth, wallHeight);
+            Wall(s, "Wall_Kitchen", "f1/scenery/Room_Normal_F1_Wall_Kitchen", -screen / 2, screen, wallHeight);
+            Wall(s, "Wall_Living", "f1/scenery/Room_Normal_F1_Wall_Living", screen / 2, screen, wallHeight);
+            Wall(s, "Wall_Entrance", "f1/scenery/Room_Normal_F1_Wall_Entrance", screen * 1.5f, screen, wallHeight);
+            // The skirting runs along the house's rooms; the garden has its fence instead.
+            float skirtingWidth = Half_Width - Garden_Edge_X;
+            Room_Scene.Scenery(s, "Skirting", "f1/scenery/Room_Normal_F1_Skirting", SortingLayers.Background2, 1,
+                new Vector2(Garden_Edge_X + skirtingWidth / 2, Floor_Back_Y), new Vector2(skirtingWidth, 0.28f));
         },
     });
+
+    private static void Wall(Scene scene, string name, string art, float x, float width, float height) =>
+        Room_Scene.Scenery(scene, name, art, SortingLayers.Background2, 0, new Vector2(x, Floor_Back_Y), new Vector2(width, height));
 }

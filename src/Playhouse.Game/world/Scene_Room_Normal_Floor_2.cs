@@ -3,14 +3,22 @@ using Playhouse.Engine.Rendering;
 namespace Playhouse.Game.World;
 
 /// <summary>
-/// The upper floor of the normal house: bedroom and computer corner on the left, closet and bathroom
-/// on the right, two screens wide like the ground floor. As downstairs, the scene holds the walls, the
-/// camera and the managers; every object is built from the store, starting from the floor object.
+/// The upper floor of the normal house, three screens wide: from the left the bathroom, the bedroom, and
+/// the computer corner with the closet and the door to the stairs down at the right end, above the ground
+/// floor's stairs. The floor object brings the walls with it; the scene holds the camera and the managers,
+/// and every object is built from the store, starting from the floor object.
 /// </summary>
 public static class Scene_Room_Normal_Floor_2
 {
-    public const float Half_Width = 19.2f;
+    /// <summary>Half the room's width: three screens of 19.2 units.</summary>
+    public const float Half_Width = 28.8f;
     public const float Floor_Back_Y = -3.2f;
+
+    /// <summary>The room opens where the stairs come up: on the computer corner and the closet, the bedroom one swipe away.</summary>
+    public const float Stairs_Screen_X = 19.2f;
+
+    /// <summary>Where a character carried up the stairs arrives: just inside the stair door.</summary>
+    public static readonly Vector2 Stairs_Door = new(26.2f, -4.3f);
 
     public static void Build(Scene scene) => Room_Scene.Build(scene, new Room_Scene.Settings
     {
@@ -21,18 +29,8 @@ public static class Scene_Room_Normal_Floor_2
         Bottom_Y = -5.3f,
         Bottom_Y_With_Tray = -3.4f,
         Top_Y = 5.4f,
-        Camera_Start_X = -(Half_Width - 9.6f),
-        Door_Spawn = new Vector2(0f, -4.2f),
+        Camera_Start_X = Stairs_Screen_X,
+        Door_Spawn = Stairs_Door,
         Background = Color.FromHex("#F9D9E3"),
-        Scenery = s =>
-        {
-            // The bedroom side in a soft pink, the bathroom side in a fresh blue.
-            Room_Scene.Scenery(s, "Wall_Bedroom", "f1/Room_Normal_F1_Wall_Living", SortingLayers.Background2, 0,
-                new Vector2(-Half_Width / 2, Floor_Back_Y), new Vector2(Half_Width, 9.0f)).Color = Color.FromHex("#FFE3EC");
-            Room_Scene.Scenery(s, "Wall_Bathroom", "f1/Room_Normal_F1_Wall_Living", SortingLayers.Background2, 0,
-                new Vector2(Half_Width / 2, Floor_Back_Y), new Vector2(Half_Width, 9.0f)).Color = Color.FromHex("#DDF0FF");
-            Room_Scene.Scenery(s, "Skirting", "f1/Room_Normal_F1_Skirting", SortingLayers.Background2, 1,
-                new Vector2(0, Floor_Back_Y), new Vector2(2 * Half_Width, 0.28f));
-        },
     });
 }

@@ -29,7 +29,7 @@ public sealed class ReplayScenarioTests : IDisposable
         var table = look.Scene[Dinner_Table];
         var top = table.DropArea ?? throw new InvalidOperationException("The dinner table takes nothing.");
 
-        var played = _house.Play(Pan() + Carry(glass.Grab.Value, Hand_For(glass, Centre(top))));
+        var played = _house.Play(Carry(glass.Grab.Value, Hand_For(glass, Centre(top))));
 
         Assert.Equal(Dinner_Table, played.Store.Parent(Glass));
         Assert.Contains(Glass, played.Store.Children(Dinner_Table));
@@ -55,7 +55,7 @@ public sealed class ReplayScenarioTests : IDisposable
         var parent = look.Store.Parent(key);
         Assert.Equal(tapped.Parent, parent);
 
-        var played = _house.Play(Prefix(kitchen) + ReplayScript.Fill(ReplayScript.Load("tap.replay"), Points(("at", tapped.Grab.Value))));
+        var played = _house.Play(ReplayScript.Fill(ReplayScript.Load("tap.replay"), Points(("at", tapped.Grab.Value))));
 
         // The press did reach the object (a press on nothing pans and reports no interaction).
         Assert.Contains("[event] interact_object", played.Log);
@@ -88,7 +88,7 @@ public sealed class ReplayScenarioTests : IDisposable
         };
         if (side == "below") Assert.True(Hand_Offset(carried).Y > -5, "let go at the screen's bottom, the object's foot would still be in the room");
 
-        var played = _house.Play(Prefix(kitchen) + Carry(grab, outside));
+        var played = _house.Play(Carry(grab, outside));
 
         var parent = played.Store.Parent(key);
         Assert.False(string.IsNullOrEmpty(parent));
@@ -168,7 +168,6 @@ public sealed class ReplayScenarioTests : IDisposable
 
     private static string Pan() => ReplayScript.Load("pan-to-kitchen.replay");
 
-    private static string Prefix(bool kitchen) => kitchen ? Pan() : "";
 
     private static string Carry(Vector2 from, Vector2 to) =>
         ReplayScript.Fill(ReplayScript.Load("carry.replay"), Points(("from", from), ("to", to)));
@@ -176,7 +175,10 @@ public sealed class ReplayScenarioTests : IDisposable
     private static Dictionary<string, Vector2> Points(params (string Name, Vector2 At)[] points) =>
         points.ToDictionary(p => p.Name, p => p.At);
 
-    /// <summary>The first run on the folder, standing where the gestures will start: it aims them.</summary>
+    /// <summary>
+    /// The first run on the folder, standing where the gestures will start: it aims them. The room keeps its
+    /// scroll across restarts, so the later runs open where this one left the view and need no pan of their own.
+    /// </summary>
     private HouseFolder.Run Look(bool kitchen)
     {
         var look = _house.Play(kitchen ? Pan() : null);

@@ -57,13 +57,15 @@ public class ContentCatalogLoadTests
         Assert.Empty(catalog.Load_Problems);
         Assert.Equal(Enumerable.Range(0, floor1.m_All_Data_Default.Count), floor1.m_All_Data_Default.Select(r => r.m_Index));
         Assert.Equal(floor1.m_All_Data_Default.Count, floor1.m_Count_Items);
-        // The plate and the glass on the dinner table, in file order.
-        Assert.Equal(new[] { "40_0_0", "38_0_0" }, table.m_All_Children);
+        // The plate, the glass, the spaghetti and the salad on the dinner table, in file order.
+        Assert.Equal(new[] { "40_0_0", "38_0_0", "72_0_0", "73_0_0" }, table.m_All_Children);
         Assert.Equal(new[] { "65_0_0" }, plate.m_All_Children);
         Assert.Equal(table.Get_Model_Key_Object(), plate.m_Type_Object_Parent);
         Assert.Equal("Default", plate.m_Sorting_Layer);
         Assert.Equal(new System.Numerics.Vector3(1, 1, 0), plate.m_Scale);
         Assert.Equal("f1_sofa", catalog.Data_Prefaps.Get_Pref_Objects(new Model_Key_Object(Type_Object.Room_Normal_F1_LV3_Sofa, 0, 0))?.m_Name);
+        // The stair door is numbered after the upper floor's ranges, yet its template is its own (not a wrap-around).
+        Assert.Equal("f1_door_to_floor_2", catalog.Data_Prefaps.Get_Pref_Objects(new Model_Key_Object(Type_Object.Room_Normal_F1_Door_To_Floor_2, 0, 0))?.m_Name);
         Assert.Equal(11, catalog.Data_Skin_Character_Manager.Get_Count_Character_Default());
         Assert.Equal(Type_Skin_Player.Skin_3, catalog.Data_Default_Character_Manager.Get_Data_Default_Character(Type_Skin_Player.Skin_3).m_Type_Skin_Player);
     }

@@ -27,11 +27,16 @@ public class ContentCheckTests
         { "data/makeup/Tab_Hat.json", "\"m_Type_Hat\": \"Polite_Hat_2\"", "\"m_Type_Hat\": \"Polite_Hat_3\"", "data/makeup/Tab_Hat.json", "m_All_Item_Polites[1]" },
         { "data/slot_names.json", "\"m_Name_Slot\": \"hat\"", "\"m_Name_Slot\": \"\"", "data/slot_names.json", "m_All_Data_Slot_Name[Tab_Hat]" },
         { "data/slot_names.json", "\"character/mouth/emotion_vui_ve\"", "\"\"", "data/emotion_faces.json", "Happy.m_Type_Mouth" },
+        // the town: a road graph no car can get stuck on, and its pictures
+        { "data/town.json", "\"start_points\": [", "\"start_points_gone\": [", "data/town.json", "road_points" },
+        { "data/town.json", "\"id\": \"C0\"", "\"id\": \"C0_moved\"", "data/town.json", "road_points" },
+        { "data/town.json", "\"town/car_bus_up\"", "\"town/car_bus_upward\"", "data/town.json", "cars.bus" },
         // the character rig: damaged, an attachment the catalogue names missing, art missing, a skin tone missing
         { "rig/character.json", "\"bones\": [", "\"bones\": [[", "rig/character.json", "" },
         { "rig/character.json", "\"character/hat/h_3\": {", "\"character/hat/h_3_old\": {", "rig/character.json", "hat" },
         { "rig/character.json", "\"art\": \"character/shoe/s4\"", "\"art\": \"character/shoe/s44\"", "rig/character.json", "default/shoe-left" },
         { "rig/character.json", "\"24\": {", "\"skin-24\": {", "rig/character.json", "skins" },
+        { "rig/character.json", "\"put-down\": {", "\"putdown\": {", "rig/character.json", "animations" },
         // behaviour and field names are the code's
         { "data/templates/floor_1.json", "\"Collider_Detect_Drop\"", "\"Collider_Detect_Dorp\"", "data/templates/floor_1.json", "Collider_Detect_Dorp" },
         { "data/templates/floor_1.json", "\"m_Is_Door\"", "\"m_Is_Dor\"", "data/templates/floor_1.json", "Base_Object.m_Is_Dor" },
@@ -78,15 +83,15 @@ public class ContentCheckTests
     public void Art_listed_as_still_to_draw_is_not_an_error_and_drawn_art_is_neither()
     {
         using var content = ContentRoot.Copy();
-        var svg = content.PathOf("art/food/egg_raw.svg");
+        var svg = content.PathOf("art/food/sausage_cooked.svg");
         Directory.CreateDirectory(Path.GetDirectoryName(svg)!);
         File.WriteAllText(svg, "<svg xmlns=\"http://www.w3.org/2000/svg\"/>");
 
         var report = ContentCheck.Run(content.Root, Prefap_Builder.Behaviour_Types);
 
         Assert.True(report.Is_Clean, report.ToString());
-        Assert.Contains(report.Art_To_Draw, p => p.Message.Contains("'food/bacon_in_box'", StringComparison.Ordinal));
-        Assert.DoesNotContain(report.Art_To_Draw, p => p.Message.Contains("'food/egg_raw'", StringComparison.Ordinal));
+        Assert.Contains(report.Art_To_Draw, p => p.Message.Contains("'food/bacon_raw'", StringComparison.Ordinal));
+        Assert.DoesNotContain(report.Art_To_Draw, p => p.Message.Contains("'food/sausage_cooked'", StringComparison.Ordinal));
     }
 
     [Fact]

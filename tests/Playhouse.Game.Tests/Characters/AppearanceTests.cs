@@ -337,4 +337,30 @@ public class AppearanceTests
         r.Controller.UpdateSkin();
         Assert.Equal("character/hat/h_5", r.Shows(r.Controller.m_Slot_Name));
     }
+
+    [Fact]
+    public void A_shared_built_in_character_is_dressed_once_per_appearance_once_it_has_started()
+    {
+        using var r = new Rig_Character();
+        var shared = new Character_Controller { m_Anim_Character_Controller = r.Controller };
+        var holder = new Playhouse.Engine.Core.Node("Shared");
+        holder.AddComponent(shared);
+        var look = new Data_Skin_Character { m_Model_Character = Rig_Character.Plain() };
+
+        shared.Set_Data(Type_Skin_Player.Skin_5, look);
+        Assert.Null(r.Controller.m_Model_Data_Character);      // not started yet
+
+        r.Run.Host.Scenes.ActiveScene.Add(holder);
+        r.Frames(1);
+        Assert.NotNull(r.Controller.m_Model_Data_Character);
+        Assert.Equal(Type_Skin_Player.Skin_5, r.Controller.m_Type_Skin_Player);
+        int requests = r.Controller.Attachment_Requests;
+
+        r.Frames(3);
+        Assert.Equal(requests, r.Controller.Attachment_Requests);
+        var hat = Rig_Character.Plain();
+        hat.m_Type_Hat = Type_Hat.H_7;
+        shared.Set_Data(Type_Skin_Player.Skin_5, new Data_Skin_Character { m_Model_Character = hat });
+        Assert.Equal("character/hat/h_7", r.Shows(r.Slots.Get_Data_Slot_Name(Type_Tab_Make_Up.Tab_Hat)));
+    }
 }

@@ -1,3 +1,4 @@
+using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Rig;
 using Playhouse.Engine.Storage;
 using Playhouse.Game.Catalogues;
@@ -61,6 +62,14 @@ public class RoomCharacterTests
         var before = head.WorldPosition;
         room.Seconds(0.7f);
         Assert.NotEqual(before, head.WorldPosition);
+
+        // The hand holders ride on the hands.
+        foreach (var part in c0.Get_Anim_Node().GetComponentsInChildren<Part_Of_Anim_Character>())
+        {
+            var hand = c0.m_Skeleton.GetBoneWorldPosition(part.Node.Name == "Hand_Left" ? "hand-left" : "hand-right").Value;
+            Assert.Equal(hand.X, part.Node.Position.X, 3);
+            Assert.Equal(hand.Y, part.Node.Position.Y, 3);
+        }
     }
 
     [Fact]
@@ -70,11 +79,14 @@ public class RoomCharacterTests
         var c = Character(room, 3);
         var rig = c.m_Skeleton;
 
+        // However often the listener is registered, the closing event is heard once: put-down, then idle.
+        c.Register_Attack_Anim();
+        c.Register_Attack_Anim();
         c.Play_Anim_Character(Type_Anim_Character.Put_Down);
         Assert.Equal("put-down", Track(c));
         room.Seconds(rig.GetDuration("put-down") + 0.1f);
         Assert.Equal("turnon_mouth", c.m_Event_Name);
-        Assert.Equal(Type_Anim_Character.Idle, c.m_Curr_Type_Anim_Character);
+        Assert.Equal((Type_Anim_Character.Idle, Type_Anim_Character.Put_Down), (c.m_Curr_Type_Anim_Character, c.m_Prev_Type_Anim_Character));
         Assert.Equal("idle", Track(c));
 
         c.Play_Anim_Character(Type_Anim_Character.Idle_To_Sit);
@@ -198,6 +210,13 @@ public class RoomCharacterTests
             Assert.Equal((Type_Anim_Character.Vay_Tay, Type_Anim_Character.Idle), (c.m_Curr_Type_Anim_Character, c.m_Prev_Type_Anim_Character));
             Assert.Equal("idle", Track(c));
             c.Play_Anim_Character(Type_Anim_Character.Sit);
+
+            // The rig hangs from the scene's sprite holder, outside the character's tree: it goes with it.
+            var pip = Character(room, 10);
+            var rig = pip.Get_Anim_Node();
+            pip.Get_Base_Object().Get_Anchor().Destroy();
+            room.Frames(1);
+            Assert.True(rig.IsDestroyed);
         }
         using (var again = new RoomRun(store).Open())
         {

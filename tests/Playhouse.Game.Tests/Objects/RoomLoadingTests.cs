@@ -170,8 +170,10 @@ public class RoomLoadingTests
 
         var changed = room.Store.All().Where(e => !before.TryGetValue(e.Key, out var v) || !v.Equals(e.Value))
             .Select(e => e.Key).Where(k => k.Contains("Object", StringComparison.Ordinal) && !k.Contains("Change_Scene", StringComparison.Ordinal)).ToList();
-        var door = Key(Type_Object.Room_Normal_F1_TV_Door_Closet).Get_String_Key_Object();
-        Assert.Equal(new[] { GameRun.Key("KEY_Object_All_Children_" + door) }, changed);
+        var doors = room.Registry.All_Objects.Where(o => o.Get_Is_Door())
+            .Select(o => GameRun.Key("KEY_Object_All_Children_" + o.Get_Key_Object())).ToList();
+        Assert.Contains(GameRun.Key("KEY_Object_All_Children_" + Key(Type_Object.Room_Normal_F1_TV_Door_Closet).Get_String_Key_Object()), doors);
+        Assert.Equal(doors.OrderBy(k => k, StringComparer.Ordinal), changed.OrderBy(k => k, StringComparer.Ordinal));
     }
 
     [Fact]

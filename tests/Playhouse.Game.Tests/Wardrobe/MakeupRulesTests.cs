@@ -319,5 +319,7 @@ public class MakeupRulesTests
             Assert.InRange(DataSaved_Skin_Character.Get_Color_Makeup_Character(T, S, tab), 0, collection.Get_Total_Color() - 1);
         }
         Assert.InRange(DataSaved_Skin_Character.Get_Color_Makeup_Character(T, S, Type_Tab_Make_Up.Tab_Hair), 0, defaults - 1);
+        Assert.Equal(DataSaved_Skin_Character.Get_Color_Makeup_Character(T, S, Type_Tab_Make_Up.Tab_Hair),
+            DataSaved_Skin_Character.Get_Color_Makeup_Character(T, S, Type_Tab_Make_Up.Tab_Hair_After));
     }
 }

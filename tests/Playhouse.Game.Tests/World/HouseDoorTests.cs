@@ -1,3 +1,5 @@
+using Playhouse.Game.DragDrop;
+using Playhouse.Game.Objects;
 using Playhouse.Engine.Core;
 using Playhouse.Game.Catalogues;
 using Playhouse.Engine.Input;
@@ -112,13 +114,102 @@ public class HouseDoorTests
         Take_Stairs(Type_Object.Room_Normal_F1_Door_To_Floor_2);
         room.Until(() => room.Scene == "Room_Normal_Floor_2" && Data_Manager.Instance?.m_Is_Room_Opened == true);
         var upstairs = House_Controller.Instance.Get_Camera_Movement();
-        Assert.NotEqual(x, upstairs.Node.Position.X);
         upstairs.Node.Position = new Vector3(-5f, 0, upstairs.Node.Position.Z);
 
         Take_Stairs(Type_Object.Room_Normal_F2_Door);
         room.Until(() => room.Scene == "Room_Normal_Floor_1" && Data_Manager.Instance?.m_Is_Room_Opened == true);
         Assert.Equal(x, House_Controller.Instance.Get_Camera_Movement().Node.Position.X, 3);
         Assert.Equal(-5f, DataSaved.Get_Position_Camera(Type_House_In_Town.House_Normal, Type_Floor.Floor_2).X, 3);
+    }
+
+    [Fact]
+    public void Tapping_the_door_at_the_top_of_the_stairs_goes_upstairs()
+    {
+        using var room = Start_In_Room();
+        room.Until(() => room.Scene == "Room_Normal_Floor_1" && Data_Manager.Instance?.m_Is_Room_Opened == true);
+        var camera = House_Controller.Instance.Get_Camera_Movement();
+        camera.Node.Position = camera.Clamp_Camera(new Vector3(100f, 0, camera.Node.Position.Z));
+        var door = Room_Object_Registry.Find(new Model_Key_Object((int)Type_Object.Room_Normal_F1_Door_To_Floor_2, 0, 0));
+        Assert.NotNull(door);
+        var grab = House_Controller.Instance.Get_Main_Cam().WorldToScreen(door.m_Collider_Drag_Object.Get_Pos_Point_Center());
+
+        Tap(room, grab.X, grab.Y);
+        room.Until(() => room.Scene == "Room_Normal_Floor_2", 60);
+        Assert.Equal(Type_Floor.Floor_2, DataSaved.Get_Current_Floor_Of_House(Type_House_In_Town.House_Normal));
+    }
+
+    [Fact]
+    public void Tapping_the_door_upstairs_goes_down()
+    {
+        using var room = Start_In_Room();
+        room.Until(() => room.Scene == "Room_Normal_Floor_1" && Data_Manager.Instance?.m_Is_Room_Opened == true);
+        Take_Stairs(Type_Object.Room_Normal_F1_Door_To_Floor_2);
+        room.Until(() => room.Scene == "Room_Normal_Floor_2" && Data_Manager.Instance?.m_Is_Room_Opened == true);
+        var camera = House_Controller.Instance.Get_Camera_Movement();
+        camera.Node.Position = camera.Clamp_Camera(new Vector3(100f, 0, camera.Node.Position.Z));
+        var door = Room_Object_Registry.Find(new Model_Key_Object((int)Type_Object.Room_Normal_F2_Door, 0, 0));
+        Assert.NotNull(door);
+        var grab = House_Controller.Instance.Get_Main_Cam().WorldToScreen(door.m_Collider_Drag_Object.Get_Pos_Point_Center());
+
+        Tap(room, grab.X, grab.Y);
+        room.Until(() => room.Scene == "Room_Normal_Floor_1", 60);
+        Assert.Equal(Type_Floor.Floor_1, DataSaved.Get_Current_Floor_Of_House(Type_House_In_Town.House_Normal));
+    }
+
+    [Fact]
+    public void A_character_let_go_on_the_stair_door_arrives_upstairs_at_the_door_once()
+    {
+        using var room = Start_In_Room();
+        room.Until(() => room.Scene == "Room_Normal_Floor_1" && Data_Manager.Instance?.m_Is_Room_Opened == true);
+        var key = new Model_Key_Object((int)Type_Object.Character_Default, 0, 0);
+        var person = Room_Object_Registry.Find(key);
+        Assert.NotNull(person);
+        person.Node.AddComponent<Tests.DragDrop.Test_Character>();
+        var door = Room_Object_Registry.Find(new Model_Key_Object((int)Type_Object.Room_Normal_F1_Door_To_Floor_2, 0, 0));
+        var zone = door.Node.GetComponentInChildren<Collision_Door_Change_Scene>();
+        Assert.NotNull(zone);
+        var flag = Game_Assets.Current.m_Live_Data_Start_Drag_Drop;
+        var touching = person.m_Collider_Drag_Object.GetComponent<Playhouse.Engine.Physics.Collider2D>();
+
+        // What the controller and the physics step tell the zone while the person is carried over the door.
+        Base_Drag_And_Drop.Instance.Set_Target_Start_Move(person);
+        flag.Value = true;
+        Assert.True(zone.m_Collider.Enabled);
+        zone.OnTriggerEnter2D(touching);
+        flag.Value = false;
+        room.Until(() => room.Scene == "Room_Normal_Floor_2", 60);
+        Assert.Equal(key, DataSaved.Get_Data_Key_Object_Change_Scene());
+
+        room.Until(() => Data_Manager.Instance?.m_Is_Room_Opened == true);
+        room.Frames(10);
+        Assert.Null(DataSaved.Get_Data_Key_Object_Change_Scene());
+        var arrived = Room_Object_Registry.Find(key);
+        Assert.NotNull(arrived);
+        Assert.Equal(Type_Anim_Character.Idle, DataSaved_Object.Get_Object_Type_Anim_Character(key));
+        Assert.InRange(arrived.Get_Anchor().Position.X, Scene_Room_Normal_Floor_2.Stairs_Door.X - 1f, Scene_Room_Normal_Floor_2.Stairs_Door.X + 1f);
+        // Downstairs no longer lists the person, so it is not made twice.
+        Assert.DoesNotContain(key.Get_String_Key_Object(), Utils.Get_Model_Tile_Object_Saved(new Model_Key_Object((int)Type_Object.Room_Normal_F1, 0, 0))?.m_All_Children ?? new());
+    }
+
+    [Fact]
+    public void A_ball_let_go_on_the_stair_door_stays_downstairs()
+    {
+        using var room = Start_In_Room();
+        room.Until(() => room.Scene == "Room_Normal_Floor_1" && Data_Manager.Instance?.m_Is_Room_Opened == true);
+        var ball = Room_Object_Registry.Find(new Model_Key_Object((int)Type_Object.Room_Normal_F1_ST3_Soccer_Ball, 0, 0));
+        Assert.NotNull(ball);
+        var door = Room_Object_Registry.Find(new Model_Key_Object((int)Type_Object.Room_Normal_F1_Door_To_Floor_2, 0, 0));
+        var zone = door.Node.GetComponentInChildren<Collision_Door_Change_Scene>();
+        var flag = Game_Assets.Current.m_Live_Data_Start_Drag_Drop;
+
+        Base_Drag_And_Drop.Instance.Set_Target_Start_Move(ball);
+        flag.Value = true;
+        zone.OnTriggerEnter2D(ball.m_Collider_Drag_Object.GetComponent<Playhouse.Engine.Physics.Collider2D>());
+        flag.Value = false;
+        Base_Drag_And_Drop.Instance.Set_Target_Start_Move(null);
+        room.Frames(10);
+        Assert.Equal("Room_Normal_Floor_1", room.Scene);
+        Assert.Null(DataSaved.Get_Data_Key_Object_Change_Scene());
     }
 
     [Fact]

@@ -145,4 +145,25 @@ public class TrafficTests
             foreach (var next in p.Next)
                 Assert.True(MathF.Abs(byId[next].Y - p.Y) > 0.1f && MathF.Abs(byId[next].X - p.X) > 0.1f, $"{p.Id} → {next}");
     }
+
+    [Fact]
+    public void The_town_shows_its_cars_on_play_and_they_honk_within_two_minutes()
+    {
+        using var run = new GameRun().Start();
+        run.Until(() => run.Scene == "Home");
+        var horns = new List<string>();
+        ((Playhouse.Engine.Audio.SilentAudioBackend)run.Host.Audio).Played += v => horns.Add(v.Clip.Name);
+        var cars = run.Host.Scenes.ActiveScene.FindAll<CarController>(includeInactive: true);
+        Assert.True(cars.Count >= 4);
+        Assert.All(cars, c => Assert.False(c.Get_Is_Horn_Started())); // no horn under the title
+
+        Canvas_Home.Instance.Get_UI_Home()._Btn_Play_On_Click();
+        run.Frames(1);
+        Assert.All(cars, c => Assert.True(c.Get_Is_Horn_Started()));
+        run.Frames(60 * 20);
+        Assert.All(cars, c => Assert.True(c.Node.ActiveSelf, c.Node.Name + " is not driving"));
+        Assert.All(cars, c => Assert.NotEqual(Type_Direction.None, c.Direction));
+        run.Frames(60 * 100);
+        Assert.True(horns.Count(n => n.Contains("horn", StringComparison.OrdinalIgnoreCase)) >= cars.Count, string.Join(", ", horns));
+    }
 }

@@ -14,6 +14,8 @@ public sealed class Home_Input : Component
     public RaycastHit2D hit;
     public CityHouseBase clickingHouse;
 
+    public override int UpdateOrder => Frame_Order.Town_Input;
+
     protected override void Update()
     {
         var pointer = Host.Pointer;

@@ -59,8 +59,10 @@ public sealed class Soak_Run
     private void Play()
     {
         Directory.CreateDirectory(_options.Data_Dir);
+        using var errors = new Error_Watch();
         for (_run = 0; _run < _options.Restarts; _run++)
         {
+            foreach (var error in errors.Take()) Fault("the game logged an error: " + error);
             _store = new Killable_Store(StoreOpener.Open(_options.Data_Dir).Store);
             _host = new GameHost(_store, new AppInfo(), _options.Seed * 1000 + _run);
             Game_Setup.Install(_host, new Game_Options { Content_Root = _options.Content_Root });
@@ -79,6 +81,7 @@ public sealed class Soak_Run
             for (int g = 0; g < _options.Gestures_Per_Run; g++) Gesture();
             End_Visit();
         }
+        foreach (var error in errors.Take()) Fault("the game logged an error: " + error);
     }
 
     private List<string> Room_Scenes()

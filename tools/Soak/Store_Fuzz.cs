@@ -37,6 +37,7 @@ public static class Store_Fuzz
     {
         var report = new Soak_Report();
         var random = new Random(seed);
+        using var errors = new Error_Watch();
         var furnished = new MemoryPreferenceStore();
         List<string> furnishedObjects;
         using (var first = Open(furnished, content, out _))
@@ -54,7 +55,8 @@ public static class Store_Fuzz
             string what = $"case {c}: {key} = {value}";
             try
             {
-                using var host = Open(store, content, out bool opened);
+                // Every other world is entered the long way, through the home scene.
+                using var host = Open(store, content, out bool opened, through_Home: c % 2 == 1);
                 report.Runs++;
                 if (!opened)
                 {
@@ -68,23 +70,31 @@ public static class Store_Fuzz
                 foreach (var furnishedObject in furnishedObjects)
                     if (!built.Contains(furnishedObject)) report.Faults.Add($"{what}: {furnishedObject} is not in the room any more");
                 for (int i = 0; i < 120; i++) host.Step(Soak_Run.Frame);
+                foreach (var error in errors.Take()) report.Faults.Add($"{what}: the game logged an error: {error}");
             }
             catch (Exception e)
             {
                 report.Faults.Add($"{what}: {e.GetType().Name}: {e.Message}");
             }
+            errors.Take();
             progress?.WriteLine(what);
         }
         return report;
     }
 
-    private static GameHost Open(IPreferenceStore store, string content, out bool opened)
+    private static GameHost Open(IPreferenceStore store, string content, out bool opened, bool through_Home = false)
     {
         var host = new GameHost(store, new AppInfo(), 1);
-        var options = new Game_Options { Content_Root = content, Start_Scene = "Room_Normal_Floor_1" };
+        var options = new Game_Options { Content_Root = content, Start_Scene = through_Home ? "Home" : "Room_Normal_Floor_1" };
         Game_Setup.Install(host, options);
         Game_Setup.Start(host, options);
         opened = false;
+        if (through_Home)
+        {
+            for (int i = 0; i < 900 && host.Scenes.ActiveScene?.Name != "Home"; i++) host.Step(Soak_Run.Frame);
+            for (int i = 0; i < 60; i++) host.Step(Soak_Run.Frame);
+            Playhouse.Game.Catalogues.Utils.Load_Scene(Playhouse.Game.Catalogues.Type_Scene.Room_Normal_Floor_1);
+        }
         for (int i = 0; i < 900 && !opened; i++)
         {
             host.Step(Soak_Run.Frame);

@@ -171,8 +171,7 @@ public sealed partial class DataSaved : Singleton<DataSaved>
             Set_Position_Camera(house, floor, new Vector3(value, 0));
             UtilGame.DeleteKeyData(old, None);
         }
-        // A damaged entry must not keep the floor from opening: it reads as no stored position.
-        var p = Finite.Or(UtilGame.GetDataVector3(Camera_Key(house, floor), Vector2.Zero, None), Vector2.Zero);
+        var p = UtilGame.GetDataVector3(Camera_Key(house, floor), Vector2.Zero, None);
         return new Vector3(p, 0);
     }
 

@@ -168,6 +168,7 @@ public sealed class ReplayScenarioTests : IDisposable
 
     private static string Pan() => ReplayScript.Load("pan-to-kitchen.replay");
 
+
     private static string Carry(Vector2 from, Vector2 to) =>
         ReplayScript.Fill(ReplayScript.Load("carry.replay"), Points(("from", from), ("to", to)));
 
@@ -175,8 +176,8 @@ public sealed class ReplayScenarioTests : IDisposable
         points.ToDictionary(p => p.Name, p => p.At);
 
     /// <summary>
-    /// The first run on the folder, standing where the gestures will start: it aims them. The floor keeps
-    /// its scroll, so every later run opens with the camera where this one left it.
+    /// The first run on the folder, standing where the gestures will start: it aims them. The room keeps its
+    /// scroll across restarts, so the later runs open where this one left the view and need no pan of their own.
     /// </summary>
     private HouseFolder.Run Look(bool kitchen)
     {

@@ -1,6 +1,9 @@
 namespace Playhouse.Game.Objects;
 
-/// <summary>What a room object asks of the door behaviour beside it (a sliding door's rail, where drops go).</summary>
+/// <summary>
+/// What a room object asks of the door behaviour beside it (a sliding door's rail, where drops go). An
+/// object without one answers every door question "not a door".
+/// </summary>
 public interface IDoor_Controller
 {
     /// <summary>The slide axis; <see cref="Type_Door_Slide.None"/> for a door that swings.</summary>

@@ -111,6 +111,22 @@ public class AnimatedDoorTests
         Assert.Empty(heard.Sounds);
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-1)]
+    public void A_stored_door_state_that_is_neither_open_nor_shut_reads_as_shut_and_is_written_back(int stored)
+    {
+        var store = new MemoryPreferenceStore();
+        using (var room = Room(store, true))
+        {
+            DataSaved_Object.Set_Status_Object(Door, stored);
+        }
+        using var again = Room(store, false);
+        Assert.Equal(Status_Object.Off, Anim(again).Get_Status_Object());
+        Assert.Equal("close-idle", Anim(again).Get_Current_Anim());
+        Assert.Equal(Status_Object.Off, DataSaved_Object.Get_Status_Object(Door));
+    }
+
     [Fact]
     public void A_door_of_two_parts_waits_for_the_slower_part_before_it_rests()
     {

@@ -150,10 +150,10 @@ public class AtlasStartBenchmarks
     }
 
     [Benchmark]
-    public int WarmAllArt()
+    public long WarmAllArt()
     {
         using var a = AtlasBuilder.Build(_catalog, 1f, Path.Combine(_cache, "warm"));
-        return a.Regions.Count;
+        return Read_Pixels(a);
     }
 
     [Benchmark]
@@ -165,9 +165,27 @@ public class AtlasStartBenchmarks
     }
 
     [Benchmark]
-    public int WarmLargeSet()
+    public long WarmLargeSet()
     {
         using var a = AtlasBuilder.Build(_large, 1f, Path.Combine(_cache, "warm"));
-        return a.Regions.Count;
+        return Read_Pixels(a);
+    }
+
+    // A cached atlas reads its pixels as the pages are uploaded: read them all, band by band as the upload does.
+    private static long Read_Pixels(AtlasImage a)
+    {
+        var band = new byte[1 << 21];
+        long sum = 0;
+        foreach (var page in a.Pages)
+        {
+            int rows = band.Length / page.RowBytes;
+            for (int y = 0; y < page.Height; y += rows)
+            {
+                int n = Math.Min(rows, page.Height - y);
+                page.CopyRows(y, n, band);
+                sum += band[0];
+            }
+        }
+        return sum;
     }
 }

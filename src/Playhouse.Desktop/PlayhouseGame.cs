@@ -37,6 +37,8 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
     private SceneRenderer _renderer;
     private ArtAtlas _atlas;
     private Task<AtlasImage> _pendingAtlas;
+    private Task<byte[]> _pendingIcon;
+    private bool _firstFrameShown;
     private double _resizedAt = -1;
     private double _clock;
 
@@ -82,6 +84,9 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
         };
     }
 
+    /// <summary>Called once the window and its art are up, before the first frame is drawn (the game's first scene is built then).</summary>
+    public Action BeforeFirstFrame { get; set; }
+
     /// <summary>Called with the number of the frame about to run (from 1), before it is stepped: replays feed it.</summary>
     public Action<int> BeforeStep { get; set; }
 
@@ -100,13 +105,21 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        StartupTimeline.Mark("window opened");
         var contentRoot = _options.ContentRoot ?? ArtCatalog.FindContentRoot(AppContext.BaseDirectory);
-        WindowIcon.Apply(Window, contentRoot);
         var artDir = contentRoot != null ? Path.Combine(contentRoot, "art") : null;
-        _catalog = ArtCatalog.Current;
-        if (artDir != null && !SamePath(_catalog.Root, artDir))
+        var prefetch = _options.Prefetch;
+        if (prefetch != null) _pendingIcon = prefetch.Icon;
+        else WindowIcon.Apply(Window, contentRoot);
+
+        ArtCatalog prepared = null;
+        AtlasImage preparedAtlas = null;
+        if (prefetch != null && artDir != null && SamePath(prefetch.ArtDir, artDir))
+            (prepared, preparedAtlas) = WindowPrefetch.Take(prefetch.Art, "the art");
+        _catalog = prepared ?? ArtCatalog.Current;
+        if (prepared != null || (artDir != null && !SamePath(_catalog.Root, artDir)))
         {
-            _catalog = ArtCatalog.Load(artDir);
+            _catalog = prepared ?? ArtCatalog.Load(artDir);
             // The game's sprites answer bounds from the same pieces the window draws.
             _host.Context.Set(_catalog);
         }
@@ -114,14 +127,23 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
         _cacheRoot = _options.CacheDir ?? AtlasBuilder.DefaultCacheRoot();
 
         UpdateLetterbox();
-        using (var image = AtlasBuilder.Build(_catalog, _box.DisplayScale, _cacheRoot))
+        if (preparedAtlas != null && preparedAtlas.Scale != AtlasBuilder.ScaleFor(_box.DisplayScale))
         {
-            _atlas = new ArtAtlas(GraphicsDevice, image);
-            Log.Info($"======> Atlas: {image.Regions.Count} pieces on {image.Pages.Count} pages at scale {image.Scale:0.00}"
-                     + (image.FromCache ? " (cached)" : $" ({image.Rasterized} drawn)") + $" in {image.BuildTime.TotalMilliseconds:0} ms");
+            // The window came out another size than it asked for.
+            preparedAtlas.Dispose();
+            preparedAtlas = null;
         }
+        var image = preparedAtlas ?? AtlasBuilder.Build(_catalog, _box.DisplayScale, _cacheRoot);
+        Log.Info($"======> Atlas: {image.Regions.Count} pieces on {image.Pages.Count} pages at scale {image.Scale:0.00}"
+                 + (image.FromCache ? " (cached)" : $" ({image.Rasterized} drawn)") + $" in {image.BuildTime.TotalMilliseconds:0} ms");
+        // The atlas keeps the image: pages other than the first go up when first drawn from.
+        _atlas = new ArtAtlas(GraphicsDevice, image);
 
+        StartupTimeline.Mark("atlas ready");
         _renderer = new SceneRenderer(GraphicsDevice, _atlas, LoadFont(contentRoot));
+        _host.MakeCurrent();
+        BeforeFirstFrame?.Invoke();
+        BeforeFirstFrame = null;
     }
 
     private static byte[] LoadFont(string contentRoot)
@@ -145,6 +167,20 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
         _clock += gameTime.ElapsedGameTime.TotalSeconds;
         HandleKeys();
         UpdateAtlas();
+        if (_pendingIcon is { IsCompleted: true } icon)
+        {
+            _pendingIcon = null;
+            WindowIcon.Apply(Window, WindowPrefetch.Take(icon, "the icon"));
+        }
+
+        if (!_firstFrameShown)
+        {
+            // The first frame shows the scene as it was built, before any step: the loading bar is up at
+            // once, and the first step's work (the start-up fill at its end) comes after it.
+            _firstFrameShown = true;
+            base.Update(gameTime);
+            return;
+        }
 
         if (_options.Frames is { } limit && _steps >= limit)
         {
@@ -173,6 +209,14 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        StartupTimeline.Mark("first frame drawn");
+        var scene = _host.Scenes.ActiveScene?.Name;
+        if (scene != null) StartupTimeline.Mark($"scene {scene} drawn");
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -289,7 +333,7 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
             _pendingAtlas = null;
             if (task.IsCompletedSuccessfully)
             {
-                using var image = task.Result;
+                var image = task.Result;
                 var old = _atlas;
                 _atlas = new ArtAtlas(GraphicsDevice, image);
                 _renderer.Atlas = _atlas;

@@ -1,5 +1,4 @@
 using Playhouse.Engine.Core;
-using Playhouse.Engine.Storage;
 using Playhouse.Game.Frame;
 using Playhouse.Store;
 using Playhouse.Desktop.Audio;
@@ -24,6 +23,7 @@ public static class Program
         }
 
         using var logSink = LogSink.Open(options.LogFile);
+        StartupTimeline.Mark("main entered");
         try
         {
             return Run(options);
@@ -54,6 +54,21 @@ public static class Program
             return report.Is_Clean ? 0 : 1;
         }
 
+        // The store, the catalogues and the window's art take hundreds of milliseconds to open and read;
+        // they are read on workers while this thread sets the game up and opens the window.
+        var store = OpeningStore.Begin(options.DataDir);
+        var catalogReading = Playhouse.Game.Catalogues.ContentCatalog.Load_On_Worker(contentRoot);
+        catalogReading.ContinueWith(_ => StartupTimeline.Mark("catalogues read"), TaskScheduler.Default);
+        var window = options.Headless ? null : new WindowOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            ScreenshotPath = options.Screenshot,
+            Frames = options.Frames,
+            ContentRoot = contentRoot,
+            Prefetch = WindowPrefetch.Begin(contentRoot, options.Width, options.Height),
+        };
+
         Replay replay = null;
         if (options.Replay != null)
         {
@@ -72,9 +87,8 @@ public static class Program
         }
 
         var app = new AppInfo { VersionCode = options.VersionCode ?? AppInfo.DefaultVersionCode };
-        IPreferenceStore store = StoreOpener.Open(options.DataDir).Store;
         using var host = new GameHost(store, app, options.Seed);
-        var gameOptions = new Game_Options { Content_Root = contentRoot, Start_Scene = options.Scene };
+        var gameOptions = new Game_Options { Content_Root = contentRoot, Start_Scene = options.Scene, Catalog_Reading = catalogReading };
         Game_Setup.Install(host, gameOptions);
         if (options.Scene != null && Check_Scene(host, options.Scene) is string sceneError)
         {
@@ -82,10 +96,9 @@ public static class Program
             Console.Error.Write(CommandLine.Usage);
             return 2;
         }
-        Game_Setup.Start(host, gameOptions);
-
         if (options.Headless)
         {
+            Game_Setup.Start(host, gameOptions);
             if (options.Screenshot != null) Log.Warning("--screenshot needs a window; ignored in a headless run.");
             int frames = options.Frames ?? int.MaxValue;
             for (int frame = 1; frame <= frames; frame++)
@@ -96,19 +109,14 @@ public static class Program
         }
         else
         {
-            var window = new WindowOptions
-            {
-                Width = options.Width,
-                Height = options.Height,
-                ScreenshotPath = options.Screenshot,
-                Frames = options.Frames,
-                ContentRoot = contentRoot,
-            };
             var audio = AudioBackends.CreateDesktop(host.Time);
             host.Audio = audio;
             try
             {
                 using var game = new PlayhouseGame(host, window);
+                // The first scene is built once the window is up: until then the catalogues are still
+                // being read, and the window's own start is the longer wait.
+                game.BeforeFirstFrame = () => Game_Setup.Start(host, gameOptions);
                 if (replay != null) game.BeforeStep = frame => replay.Feed(frame, host.Pointer);
                 game.Run();
             }

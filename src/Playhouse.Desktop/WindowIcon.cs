@@ -46,12 +46,54 @@ public static class WindowIcon
         return pixels;
     }
 
+    /// <summary>
+    /// The icon's pixels as <see cref="Draw"/> gives them, read from the disk cache when this very file
+    /// was drawn before (and put there when not): a warm start then loads no SVG renderer at all.
+    /// </summary>
+    public static byte[] Load_Or_Draw(string contentRoot, string cacheRoot, int size = Size)
+    {
+        if (contentRoot == null || cacheRoot == null) return Draw(contentRoot, size);
+        var path = Path.Combine(contentRoot, RelativePath);
+        string cached;
+        try
+        {
+            var hash = new ContentHash();
+            hash.Add(File.ReadAllBytes(path));
+            cached = Path.Combine(cacheRoot, "icon", $"{hash.ToHex()}-{size}.rgba");
+            if (File.Exists(cached))
+            {
+                var bytes = File.ReadAllBytes(cached);
+                if (bytes.Length == size * size * 4) return bytes;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Draw(contentRoot, size);
+        }
+        var pixels = Draw(contentRoot, size);
+        if (pixels == null) return null;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
+            var tmp = cached + ".tmp-" + Guid.NewGuid().ToString("N")[..8];
+            File.WriteAllBytes(tmp, pixels);
+            File.Move(tmp, cached, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only a slower start next time.
+        }
+        return pixels;
+    }
+
     /// <summary>Sets the icon of <paramref name="window"/>; a window without it is no fault, so failures only log.</summary>
-    public static void Apply(GameWindow window, string contentRoot)
+    public static void Apply(GameWindow window, string contentRoot) => Apply(window, Draw(contentRoot));
+
+    /// <summary>Sets the icon from pixels <see cref="Draw"/> made (null: nothing to set).</summary>
+    public static void Apply(GameWindow window, byte[] pixels)
     {
         try
         {
-            var pixels = Draw(contentRoot);
             if (pixels == null || window?.Handle == IntPtr.Zero || !TryLoadSdl(out var sdl)) return;
             var create = Marshal.GetDelegateForFunctionPointer<CreateSurfaceFrom>(NativeLibrary.GetExport(sdl, "SDL_CreateRGBSurfaceWithFormatFrom"));
             var set = Marshal.GetDelegateForFunctionPointer<SetIcon>(NativeLibrary.GetExport(sdl, "SDL_SetWindowIcon"));

@@ -20,5 +20,8 @@ public sealed class WindowOptions
 
     public bool FullScreen { get; init; }
 
+    /// <summary>Art, atlas and icon already being prepared on workers (<see cref="WindowPrefetch"/>); null: the window does it all.</summary>
+    public WindowPrefetch Prefetch { get; init; }
+
     public string Title { get; init; } = "Playhouse";
 }

@@ -2,7 +2,7 @@
 import math
 
 from svgkit import Svg, dark, light, mix, n, frame, shine, framed_picture, OUTLINE_SMALL
-from make_f1 import (save, STAND, CENTRE, SCENERY, HANG, SKY, WOOD_L, WOOD, WOOD_D, CORAL, YELLOW, TEAL, LAVENDER,
+from make_f1 import (save, save_scenery, STAND, CENTRE, SCENERY, HANG, SKY, WOOD_L, WOOD, WOOD_D, CORAL, YELLOW, TEAL, LAVENDER,
                      ROSE, GREEN, WARM_WHITE, SKY_TOP, SKY_LOW, GRASS)
 
 HALL = '#DCEBF5'
@@ -26,7 +26,7 @@ def wall_entrance():
     s.rect(0, top - 12, w, 7, light(WOOD_L, 0.35), stroke=False)
     # a round hole in the ceiling where the stairs go up, on the right
     s.rect(1500, 0, 420, 30, '#B9CFDF', stroke=False)
-    save(s, 'Wall_Entrance')
+    save_scenery(s, 'Wall_Entrance')
 
 
 def floor_entrance():
@@ -44,7 +44,7 @@ def floor_entrance():
         y += rh
         s.line('M0 %sH%s' % (n(y - 1), w), dark('#F3E6D6', 0.12), 2)
     s.rect(0, 0, w, 40, '#000000', stroke=False, opacity=0.07)
-    save(s, 'Floor_Entrance')
+    save_scenery(s, 'Floor_Entrance')
 
 
 def front_door():

@@ -3,7 +3,7 @@ import math
 import random
 
 from svgkit import Svg, dark, light, mix, n, frame, shine, pot, leaf, blob_crown, face, OUTLINE_SMALL
-from make_f1 import (save, STAND, CENTRE, SCENERY, WOOD_L, WOOD, WOOD_D, CORAL, YELLOW, TEAL, LAVENDER, ROSE,
+from make_f1 import (save, save_scenery, STAND, CENTRE, SCENERY, WOOD_L, WOOD, WOOD_D, CORAL, YELLOW, TEAL, LAVENDER, ROSE,
                      GREEN, WARM_WHITE, SKY_TOP, SKY_LOW, GRASS, GRASS_D, CREAM)
 
 LEAF, LEAF_D, BARK = '#8BD45B', '#5DAE3E', '#B07A4E'
@@ -34,7 +34,7 @@ def wall_garden():
             a = k * 2 * math.pi / 5
             s.circle(x + 8 * math.cos(a), 850 + 8 * math.sin(a), 7, c, sw=2)
         s.circle(x, 850, 5, YELLOW, sw=2)
-    save(s, 'Wall_Garden')
+    save_scenery(s, 'Wall_Garden')
 
 
 def floor_garden():
@@ -50,7 +50,7 @@ def floor_garden():
         y = 150 + (i % 2) * 22
         s.ellipse(x, y, 42, 15, '#E7E1D6')
     s.rect(0, 0, w, 16, '#000000', stroke=False, opacity=0.08)
-    save(s, 'Floor_Garden')
+    save_scenery(s, 'Floor_Garden')
 
 
 def wood_floor():
@@ -107,7 +107,7 @@ def ball(name, colours, size=64):
         a = i * 2 * math.pi / (len(colours) - 1)
         s.path('M%s %sQ%s %s %s %s' % (n(c), n(c), n(c + r * 1.1 * math.cos(a + 0.6)), n(c + r * 1.1 * math.sin(a + 0.6)),
                                         n(c + r * math.cos(a + 1.5)), n(c + r * math.sin(a + 1.5))), 'none', stroke=col, sw=7, extra='stroke-linecap="round"')
-    s.circle(c, c, r, 'none', stroke=dark(colours[0], 0.3))
+    s.circle(c, c, r, 'none', stroke=dark(colours[2], 0.3))
     shine(s, c - r * 0.55, c - r * 0.6, r * 0.5, r * 0.25)
     save(s, name)
 

@@ -10,8 +10,8 @@ TOMATO, CUCUMBER = '#FF6B5B', '#7CCB7A'
 
 
 def kitchen_area():
-    """Mint and cream tiles on the floor of the cooking corner."""
-    w, h = 580, 210
+    """Mint and cream tiles on the floor of the cooking corner, under the sink and the cooker."""
+    w, h = 820, 210
     s = Svg(w, h, STAND)
     s.rect(0, 0, w, h, WARM_WHITE, stroke=False)
     rows = [30, 36, 42, 48, 54]

@@ -65,7 +65,7 @@ def shower():
 
 def shower_curtain():
     """The tub's curtain on its rail from the ceiling, drawn open to one side."""
-    h = 560
+    h = 720
     s = Svg(130, h, HANG)
     s.box(0, 0, 130, 10, STEEL, rx=4, stroke=STEEL_D)
     colour = light(LAVENDER, 0.45)

@@ -2,7 +2,7 @@
 import random
 
 from svgkit import Svg, dark, light, n
-from make_f2 import (save, SCENERY, LILAC, AQUA, SKY, WOOD_L, WOOD, CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN,
+from make_f2 import (save_scenery, SCENERY, LILAC, AQUA, SKY, WOOD_L, WOOD, CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN,
                      WARM_WHITE)
 
 
@@ -25,7 +25,7 @@ def wall_bathroom():
         for dx, dy, r in ((0, 120, 14), (30, 70, 9), (-20, 200, 7)):
             s.circle(x + dx, dy + (x % 3) * 20, r, '#FFFFFF', stroke=light(TEAL, 0.4), sw=2, opacity=0.9)
     cornice(s, w, AQUA)
-    save(s, 'Wall_Bathroom')
+    save_scenery(s, 'Wall_Bathroom')
 
 
 def wall_bedroom():
@@ -46,7 +46,7 @@ def wall_bedroom():
     for x in range(30, w, 240):
         s.rect(x, top + 40, 200, h - top - 68, light(ROSE, 0.68), rx=12, stroke=dark(light(ROSE, 0.6), 0.14), sw=3)
     s.rect(0, top - 12, w, 26, WARM_WHITE, stroke=dark(WARM_WHITE, 0.25))
-    save(s, 'Wall_Bedroom')
+    save_scenery(s, 'Wall_Bedroom')
 
 
 def wall_study():
@@ -62,7 +62,7 @@ def wall_study():
         s.line('M%s %sV%s' % (n(x), n(top + 14), n(h)), dark(light(TEAL, 0.65), 0.1), 3)
     s.rect(0, top - 12, w, 26, WOOD_L)
     s.rect(0, top - 12, w, 7, light(WOOD_L, 0.35), stroke=False)
-    save(s, 'Wall_Study')
+    save_scenery(s, 'Wall_Study')
 
 
 def floor():
@@ -84,7 +84,7 @@ def floor():
         y += rh
         s.line('M0 %sH%s' % (n(y - 1.5), n(w)), seam, 3)
     s.rect(0, 0, w, 46, s.grad(0, 0, 0, 46, [(0, '#8A5A2E'), (1, '#C98E5A')]), stroke=False, opacity=0.22)
-    save(s, 'Floor')
+    save_scenery(s, 'Floor')
 
 
 def main():

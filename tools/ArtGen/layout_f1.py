@@ -106,7 +106,7 @@ def on(parent, *items, order):
 
 PLACES = [
     # ---- cooking corner ---------------------------------------------------------------------------
-    P(k('KC1_Kitchen_Area'), ROOM, (-22.1, -5.3), 1, layer='Background'),
+    P(k('KC1_Kitchen_Area'), ROOM, (-20.9, -5.3), 1, layer='Background'),
     P(k('KC5_Glass_Door'), ROOM, (-24.1, -3.3), 6),
     P(k('KC2_Fridge'), ROOM, (-22.4, -3.68), 8),
     P(k('Drawer_Refrigerator'), ROOM, (-22.4, -3.38), 9),

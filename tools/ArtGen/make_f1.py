@@ -32,6 +32,12 @@ def save(svg, name):
     svg.save(OUT, P + name)
 
 
+def save_scenery(svg, name):
+    """Walls and floors: big plain pieces kept in a folder of their own, so the atlas packs the room's
+    things together on one page and the scenery on another."""
+    svg.save(os.path.join(OUT, 'scenery'), P + name)
+
+
 # ------------------------------------------------------------------------------------------------
 # Scenery
 # ------------------------------------------------------------------------------------------------
@@ -61,7 +67,7 @@ def floor():
         s.line('M0 %sH%s' % (n(y + 2), n(w)), light(WOOD_L, 0.35), 2, opacity=0.7)
     # the wall's soft shade falls on the back of the floor
     s.rect(0, 0, w, 46, s.grad(0, 0, 0, 46, [(0, '#8A5A2E'), (1, '#C98E5A')]), stroke=False, opacity=0.22)
-    save(s, 'Floor')
+    save_scenery(s, 'Floor')
 
 
 def skirting():
@@ -70,7 +76,7 @@ def skirting():
     s.rect(0, 1.75, w, h - 3.5, WARM_WHITE, stroke=dark(WARM_WHITE, 0.3))
     s.rect(0, 1.75, w, 8, '#FFFFFF', stroke=dark(WARM_WHITE, 0.3))
     s.line('M0 %sH%s' % (n(h - 6), n(w)), dark(WARM_WHITE, 0.12), 2)
-    save(s, 'Skirting')
+    save_scenery(s, 'Skirting')
 
 
 def cornice(s, w, color):
@@ -124,7 +130,7 @@ def wall_kitchen(w=1920, name='Wall_Kitchen'):
     s.rect(0, t0 - 12, w, 12, band, stroke=dark(band, 0.25), sw=3)
     s.rect(0, t1, w, 12, band, stroke=dark(band, 0.25), sw=3)
     bunting(s, w, 70, [CORAL, YELLOW, TEAL, ROSE], span=384, sag=30, round_flags=True)
-    save(s, name)
+    save_scenery(s, name)
 
 
 def wall_living():
@@ -145,7 +151,7 @@ def wall_living():
     s.rect(0, top - 12, w, 26, WOOD_L)
     s.rect(0, top - 12, w, 7, light(WOOD_L, 0.35), stroke=False)
     bunting(s, w, 70, [CORAL, YELLOW, TEAL, ROSE, LAVENDER, GREEN])
-    save(s, 'Wall_Living')
+    save_scenery(s, 'Wall_Living')
 
 
 # ------------------------------------------------------------------------------------------------

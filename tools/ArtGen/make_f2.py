@@ -32,6 +32,11 @@ def save(svg, name):
     svg.save(OUT, P + name)
 
 
+def save_scenery(svg, name):
+    """Walls and floors, in a folder of their own like downstairs (one atlas page for the room's things)."""
+    svg.save(os.path.join(OUT, 'scenery'), P + name)
+
+
 def main():
     import f2_rooms
     import f2_bathroom

@@ -110,10 +110,10 @@ def hold():
 
 
 def _lean_pose(side):
-    """Carried sideways: the body trails, legs swing out behind, arms reach ahead."""
+    """Carried sideways: the body and the dangling legs trail behind, the front arm reaches ahead."""
     s = 1 if side == 'left' else -1          # moving left: everything trails to the right
     d = dict(HOLD0)
-    d.update({'body': -7 * s, 'head': 5 * s, 'legs': -16 * s, 'hair-back': 8 * s, 'cape': 14 * s, 'hat': 4 * s,
+    d.update({'body': -7 * s, 'head': 5 * s, 'legs': 16 * s, 'hair-back': 8 * s, 'cape': 14 * s, 'hat': 4 * s,
               'arm-left-upper': HOLD_POSE['arm-left-upper'] - 12 * s, 'arm-right-upper': HOLD_POSE['arm-right-upper'] - 12 * s})
     return d
 

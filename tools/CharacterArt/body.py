@@ -1,7 +1,7 @@
 """The body: where every bone sits, and the skin pieces (drawn white, tinted by the skin tone)."""
 import math
 
-from kit import Piece, SKIN_FILL, SKIN_LINE, OUT_W, SHADE
+from kit import Piece, SKIN_FILL, SKIN_LINE, SHADE
 
 # Bones: name, parent, world position in the setup pose (art pixels, y up). Parents come first.
 BONES = [

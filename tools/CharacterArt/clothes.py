@@ -4,8 +4,8 @@ shoes and accessories carry their own colours.
 """
 import math
 
-from kit import Piece, G_FILL, G_LINE, OUT_W, dark, light, mix, arc_pts
-from body import ARM_UP, ARM_LOW, HAND, LEG, FOOT, ARM_R, LEG_R, capsule_pts, along, torso_pts
+from kit import Piece, G_FILL, G_LINE, dark, light, arc_pts
+from body import ARM_UP, ARM_LOW, HAND, LEG, FOOT, ARM_R, capsule_pts, along, torso_pts
 
 DETAIL = '#000000'      # details of tinted garments are darker greys: they stay the garment's hue
 G_MID = '#DADADA'       # a second tone inside a tinted garment (cuffs, bands, panels)
@@ -527,7 +527,7 @@ def pant(i):
                 for j in range(13):
                     x = -ww + j * ww * 2 / 12
                     pts.append((x, hem + k * 12 + (8 if j % 2 else 0)))
-                p.blob([(-46, top), (46, top)] + pts[::-1] if False else [(-46, top), (46, top)] + list(reversed(pts)), G_FILL if k == 0 else G_LIGHT, G_LINE)
+                p.blob([(-46, top), (46, top)] + list(reversed(pts)), G_FILL if k == 0 else G_LIGHT, G_LINE)
         else:
             p.blob([(-46, top), (46, top), (w, hem + 6), (w * 0.9, hem), (0, hem - 3), (-w * 0.9, hem), (-w, hem + 6)], G_FILL, G_LINE)
             if detail == 'pleats':
@@ -708,7 +708,7 @@ def accessory(i):
     if kind == 'glasses':
         for s in (-1, 1):
             p.circle(s * ex, ey, 22, None, '#5A4A7A', sw=4.5)
-        p.blob([(-ex, ey), (0, 0)] if False else [(-9, ey + 4), (0, ey + 8), (9, ey + 4)], None, '#5A4A7A', sw=4)
+        p.blob([(-9, ey + 4), (0, ey + 8), (9, ey + 4)], None, '#5A4A7A', sw=4)
         for s in (-1, 1):
             p.circle(s * ex, ey, 20, '#DCEEFF', stroke=False, opacity=0.22)
             p.line(arc_pts(s * ex, ey, 14, 14, 110, 160, 4), '#FFFFFF', 3, opacity=0.8)

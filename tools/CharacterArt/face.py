@@ -5,7 +5,7 @@ tinted by the game and drawn in greys; everything else carries its own colours.
 """
 import math
 
-from kit import Piece, G_FILL, G_LINE, OUT_S, arc_pts, dark, light, mix
+from kit import Piece, ScaledPiece, G_LINE, arc_pts, dark
 from body import EYE_L, MOUTH
 
 INK = '#3B2A2F'          # eye lines, pupils
@@ -312,8 +312,11 @@ def _smile(p, w, depth, width=3.2, lift=0):
 MOUTHS = {}
 
 
+MOUTH_SCALE = 1.2     # drawn in small numbers, shown a little larger so a face reads across the room
+
+
 def mouth(i):
-    p = Piece('character/mouth/mo%d' % (i + 1))
+    p = ScaledPiece('character/mouth/mo%d' % (i + 1), MOUTH, MOUTH_SCALE)
     k = i + 1
     if k == 1:
         _smile(p, 13, 6)
@@ -397,7 +400,7 @@ EMOTION_MOUTHS = ['biglaugh', 'buon_ngu', 'buon_non', 'sad', 'scare', 'cuoi_mim'
 
 
 def emotion_mouth(name):
-    p = Piece('character/mouth/emotion_' + name)
+    p = ScaledPiece('character/mouth/emotion_' + name, MOUTH, MOUTH_SCALE)
     if name == 'biglaugh':
         _open(p, 20, 5, 22, teeth=True, curve=5)
     elif name == 'buon_ngu':        # yawn

@@ -6,7 +6,7 @@ outline filled with one of the three hair gradients.
 """
 import math
 
-from kit import Piece, OUT_W, dark
+from kit import Piece, dark
 
 # Hair is drawn a little below white so its shine (white) still shows once the hair colour is multiplied in.
 G_FILL = '#DDDDDD'

@@ -7,9 +7,6 @@ icon multiplies the tinted pieces by a sample colour, as the rig's slot tint doe
 import os
 
 from kit import Piece, tint_text, n
-import clothes
-import hair
-import face
 
 SIZE = 128
 PAD = 9

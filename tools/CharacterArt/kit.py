@@ -170,6 +170,32 @@ class Piece:
                 + '<g transform="translate(%s %s)">\n%s\n</g>\n</svg>\n' % (n(-x0), n(-Y(y1)), els))
 
 
+class ScaledPiece(Piece):
+    """A piece whose drawing is enlarged by k about a centre (strokes keep their width): lets a family of
+    small pieces (mouths) be drawn in simple numbers and sized as a whole."""
+
+    def __init__(self, name, centre, k, tint=False):
+        super().__init__(name, tint)
+        self._c, self._k = centre, k
+
+    def _map(self, pts):
+        cx, cy, k = self._c[0], self._c[1], self._k
+        return [(cx + (p[0] - cx) * k, cy + (p[1] - cy) * k) + tuple(p[2:]) for p in pts]
+
+    def ellipse(self, cx, cy, rx, ry, fill, stroke=None, sw=OUT_W, opacity=None, rot=0):
+        (x, y), = self._map([(cx, cy)])
+        super().ellipse(x, y, rx * self._k, ry * self._k, fill, stroke, sw, opacity, rot)
+
+    def blob(self, pts, fill, stroke=None, sw=OUT_W, opacity=None, closed=True, tension=1.0):
+        super().blob(self._map(pts), fill, stroke, sw, opacity, closed, tension)
+
+    def line(self, pts, color, width, opacity=None, smooth=True):
+        super().line(self._map(pts), color, width, opacity, smooth)
+
+    def clip_begin(self, pts):
+        super().clip_begin(self._map(pts))
+
+
 def tint_text(text, color):
     """Multiplies every colour of SVG text by a colour: what the game's slot tint does to the pixels."""
     tr, tg, tb = int(color[1:3], 16), int(color[3:5], 16), int(color[5:7], 16)

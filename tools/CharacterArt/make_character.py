@@ -18,7 +18,6 @@ import clothes  # noqa: E402
 import face  # noqa: E402
 import hair  # noqa: E402
 from icons import write_icons  # noqa: E402
-from kit import Piece  # noqa: E402
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), '..', '..'))
 CONTENT = os.path.join(ROOT, 'content')

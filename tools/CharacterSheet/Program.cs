@@ -89,9 +89,11 @@ RigRenderer NewRig(Model_Data_Character look, Func<Type_Tab_Make_Up, int> colorO
 
 int BaseColor(Type_Tab_Make_Up tab) => baseColors.TryGetValue(tab, out var c) ? c : -1;
 
-void Grid(string file, string title, IReadOnlyList<(string Label, Func<RigRenderer> Rig, float Scale)> cells, int cols = 8)
+// Face tabs show the head close up, the rest the whole figure.
+void Grid(string file, string title, IReadOnlyList<(string Label, Func<RigRenderer> Rig, float Scale)> cells, int cols = 8, bool face = false)
 {
-    const int cw = 190, ch = 330, top = 52;
+    const int cw = 190, top = 52;
+    int ch = face ? 220 : 330;
     int rows = (cells.Count + cols - 1) / cols;
     using var canvas = new SheetCanvas(content, cols * cw, top + rows * ch);
     canvas.Title(title, 16, 36);
@@ -99,9 +101,19 @@ void Grid(string file, string title, IReadOnlyList<(string Label, Func<RigRender
     {
         float x = (i % cols) * cw, y = top + (i / cols) * ch;
         canvas.Cell(x, y, cw, ch, (i / cols + i % cols) % 2 == 1);
-        float ppu = 56 * cells[i].Scale;
-        canvas.Shadow(x + cw / 2f, y + ch - 40, ppu);
-        canvas.Draw(cells[i].Rig(), x + cw / 2f, y + ch - 40, ppu);
+        if (face)
+        {
+            const float ppu = 84, headY = 3.3f;
+            canvas.Clip(x + 3, y + 3, cw - 6, ch - 30);
+            canvas.Draw(cells[i].Rig(), x + cw / 2f, y + 104 + headY * ppu, ppu);
+            canvas.Unclip();
+        }
+        else
+        {
+            float ppu = 56 * cells[i].Scale;
+            canvas.Shadow(x + cw / 2f, y + ch - 40, ppu);
+            canvas.Draw(cells[i].Rig(), x + cw / 2f, y + ch - 40, ppu);
+        }
         canvas.Label(cells[i].Label, x + cw / 2f, y + ch - 12);
     }
     canvas.Save(Path.Combine(outDir, file));
@@ -122,9 +134,9 @@ var std = (Func<Type_Tab_Make_Up, int>)BaseColor;
 
 var list = new List<(string, Func<RigRenderer>, float)>();
 void Add(string label, Model_Data_Character m, Func<Type_Tab_Make_Up, int> colors = null, float scale = 1) => list.Add((label, () => NewRig(m, colors ?? std), scale));
-void Flush(string tab, int cols = 8)
+void Flush(string tab, int cols = 8, bool face = false)
 {
-    Grid("tab_" + tab + ".png", tab, list.ToList(), cols);
+    Grid("tab_" + tab + ".png", tab, list.ToList(), cols, face);
     list.Clear();
 }
 
@@ -139,15 +151,15 @@ for (int s = 0; s < catalog.Data_Colors.m_All_Color_Skin.Count; s++)
 Flush("Tab_Color_Skin");
 for (int i = 0; i < CountOf(slots.m_Data_Slot_Name_Eye_Left); i++) { int v = i; Add("EY" + (i + 1), With(m => m.m_Type_Eye = (Type_Eye)v)); }
 for (int i = 0; i < slots.m_Data_Slot_Name_Eye_Left.m_Attachment_Name_Emotion.Count; i++) { int v = 500 + i; Add(((Type_Eye)v).ToString(), With(m => m.m_Type_Eye = (Type_Eye)v)); }
-Flush("Tab_Eye");
+Flush("Tab_Eye", face: true);
 for (int i = 0; i < Count(Type_Tab_Make_Up.Tab_Mouth); i++) { int v = i; Add("MO" + (i + 1), With(m => m.m_Type_Mouth = (Type_Mouth)v)); }
 for (int i = 0; i < slots.Get_Data_Slot_Name(Type_Tab_Make_Up.Tab_Mouth).m_Attachment_Name_Emotion.Count; i++) { int v = 500 + i; Add(((Type_Mouth)v).ToString(), With(m => m.m_Type_Mouth = (Type_Mouth)v)); }
-Flush("Tab_Mouth");
+Flush("Tab_Mouth", face: true);
 for (int i = 0; i < Count(Type_Tab_Make_Up.Tab_Eyebrow); i++) { int v = i; Add("EB" + (i + 1), With(m => m.m_Type_Eyebrow = (Type_Eyebrow)v)); }
-Flush("Tab_Eyebrow");
+Flush("Tab_Eyebrow", face: true);
 for (int i = 0; i < Count(Type_Tab_Make_Up.Tab_Cheek); i++) { int v = i; Add("BL" + (i + 1), With(m => m.m_Type_Cheek = (Type_Cheek)v)); }
 for (int i = 0; i < slots.Get_Data_Slot_Name(Type_Tab_Make_Up.Tab_Cheek).m_Attachment_Name_Emotion.Count; i++) { int v = 500 + i; Add(((Type_Cheek)v).ToString(), With(m => m.m_Type_Cheek = (Type_Cheek)v)); }
-Flush("Tab_Cheek");
+Flush("Tab_Cheek", face: true);
 for (int i = 0; i < Count(Type_Tab_Make_Up.Tab_Hair); i++) { int v = i; Add(((Type_Hair)v).ToString(), With(m => m.m_Type_Hair = (Type_Hair)v)); }
 for (int i = 0; i < Count(Type_Tab_Make_Up.Tab_Hair_After); i++) { int v = 1000 + i; Add(((Type_Hair)v).ToString(), With(m => { m.m_Type_Hair = Type_Hair.FH6_f; m.m_Type_Hair_After = (Type_Hair)v; })); }
 for (int g = 0; g < 3; g++)

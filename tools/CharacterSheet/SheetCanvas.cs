@@ -32,8 +32,15 @@ sealed class SheetCanvas : IDisposable
     {
         using var paint = new SKPaint { Color = shade ? new SKColor(0xF4, 0xE6, 0xD8) : new SKColor(0xFF, 0xFA, 0xF4) };
         _canvas.DrawRoundRect(x + 3, y + 3, w - 6, h - 6, 14, 14, paint);
-        using var floor = new SKPaint { Color = new SKColor(0, 0, 0, 18), IsAntialias = true };
     }
+
+    public void Clip(float x, float y, float w, float h)
+    {
+        _canvas.Save();
+        _canvas.ClipRect(SKRect.Create(x, y, w, h));
+    }
+
+    public void Unclip() => _canvas.Restore();
 
     public void Label(string text, float cx, float y) => _canvas.DrawText(text, cx, y, SKTextAlign.Center, _font, _ink);
 

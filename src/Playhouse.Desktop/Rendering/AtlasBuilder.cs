@@ -1,9 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
 using Playhouse.Engine.Core;
 using Playhouse.Engine.Rendering;
 using SkiaSharp;
@@ -23,9 +21,14 @@ public static class AtlasBuilder
     /// <summary>Each region keeps this many pixels of its own edge around it, so filtering never reads a neighbour.</summary>
     public const int Padding = 2;
 
-    // Bump when the page layout or the index format changes: old caches are then ignored.
-    private const int LayoutVersion = 5;
-    private const int KeptCaches = 6;
+    // Bump when the page layout changes: old caches are then ignored (and pruned in time).
+    private const int LayoutVersion = 7;
+
+    /// <summary>Rows at the foot of the first page kept free for the text renderer's glyphs.</summary>
+    public const int GlyphRows = 512;
+
+    // Page heights are cut to their pieces in steps of this many rows.
+    private const int RowStep = 16;
 
     private const string Rig_Art_Prefix = "character/", Rig_Icon_Prefix = "character/icon", Rig_Art_Group = "character";
 
@@ -41,16 +44,43 @@ public static class AtlasBuilder
     public static AtlasRegion RoundRegion(int page) => new(page, Padding, WhiteSize + 3 * Padding, RoundSize, RoundSize);
 
     /// <summary>
-    /// Page 0 keeps its bottom rows free for the text renderer's glyphs, so labels draw from the
-    /// same texture as the interface art around them.
+    /// The most rows of page 0 art may use: the rest is left to the text renderer's glyphs, so labels
+    /// draw from the same texture as the interface art around them.
     /// </summary>
-    public static int GlyphTop(int pageSize) => pageSize - pageSize / 4;
+    public static int ArtRowsOfFirstPage(int pageSize) => pageSize - GlyphRows;
+
+    /// <summary>
+    /// Top folders whose art any scene may show: they share the first pages (with the glyphs). Every
+    /// other top folder (a floor's, the characters', the town's, the sandbox's) has pages of its own,
+    /// which the window uploads only while a scene shows that art.
+    /// </summary>
+    private static readonly string[] s_everywhere = { "", "ui", "fx", "rig" };
+
+    /// <summary>The page set a piece belongs to: its top folder, the makeup icons (shown in the makeup room only) apart.</summary>
+    private static string TopFolder(string name)
+    {
+        if (name.StartsWith(Rig_Icon_Prefix, StringComparison.Ordinal)) return Rig_Icon_Prefix;
+        int slash = name.IndexOf('/');
+        return slash < 0 ? "" : name[..slash];
+    }
+
+    /// <summary>Which page set each piece goes to: 0 for the art of every scene, then one per other top folder.</summary>
+    private static int[] PageSets(List<ArtPiece> pieces)
+    {
+        var sets = pieces.Select(p => TopFolder(p.Name)).Where(f => !s_everywhere.Contains(f)).Distinct()
+            .OrderBy(f => f, StringComparer.Ordinal)
+            .Select((f, i) => (f, i + 1))
+            .ToDictionary(t => t.f, t => t.Item2);
+        return pieces.Select(p => sets.GetValueOrDefault(TopFolder(p.Name))).ToArray();
+    }
 
     /// <summary>
     /// Pieces of one folder pack together, so a room's art shares pages; "ui/..." pieces go first, onto
     /// page 0 beside the glyphs. A character's pieces come from many folders (body, hair, shirt...) and
     /// are drawn one right after the other, so every "character/..." folder but the makeup icons packs
     /// as one group: a room full of characters then switches pages a few times, not at every slot.
+    /// The makeup icons, shown only in the makeup room, pack last, so they never push a room's art
+    /// over onto a second page.
     /// </summary>
     private static int[] Groups(List<ArtPiece> pieces)
     {
@@ -63,18 +93,21 @@ public static class AtlasBuilder
             return folder;
         }
         var folders = pieces.Select(p => Folder(p.Name)).Distinct()
-            .OrderBy(f => f == "ui" || f.StartsWith("ui/", StringComparison.Ordinal) ? 0 : 1)
+            .OrderBy(f => f == "ui" || f.StartsWith("ui/", StringComparison.Ordinal) ? 0 : f.StartsWith(Rig_Icon_Prefix, StringComparison.Ordinal) ? 2 : 1)
             .ThenBy(f => f, StringComparer.Ordinal)
             .Select((f, i) => (f, i))
             .ToDictionary(t => t.f, t => t.i);
         return pieces.Select(p => folders[Folder(p.Name)]).ToArray();
     }
 
+    /// <summary>The scale an atlas for <paramref name="displayScale"/> is drawn at (kept to two decimals, so near sizes share one).</summary>
+    public static float ScaleFor(float displayScale) => MathF.Round(Math.Clamp(displayScale, 0.1f, 4f), 2);
+
     /// <summary>Builds (or loads) the atlas of <paramref name="catalog"/> at <paramref name="scale"/>; no cache when <paramref name="cacheRoot"/> is null.</summary>
     public static AtlasImage Build(ArtCatalog catalog, float scale, string cacheRoot)
     {
         var watch = Stopwatch.StartNew();
-        scale = MathF.Round(Math.Clamp(scale, 0.1f, 4f), 2);
+        scale = ScaleFor(scale);
         var pieces = catalog.Pieces.OrderBy(p => p.Name, StringComparer.Ordinal).ToList();
 
         string key = null, dir = null;
@@ -82,26 +115,22 @@ public static class AtlasBuilder
         {
             key = CacheKey(pieces, scale);
             dir = Path.Combine(cacheRoot, "atlas", key);
-            var cached = TryLoad(dir, scale);
+            var cached = AtlasCache.TryLoad(dir, scale);
             if (cached != null)
             {
-                Touch(dir);
-                return new AtlasImage(cached.Scale, cached.PageSize, cached.Pages, cached.Regions)
-                {
-                    FromCache = true,
-                    BuildTime = watch.Elapsed,
-                };
+                AtlasCache.Touch(dir);
+                return cached.With(fromCache: true, rasterized: 0, watch.Elapsed);
             }
         }
 
         var image = Rasterize(pieces, scale, out int rasterized);
-        image = new AtlasImage(image.Scale, image.PageSize, image.Pages, image.Regions)
+        if (dir != null && AtlasCache.TrySave(image, cacheRoot, dir) && AtlasCache.TryLoad(dir, scale) is { } saved)
         {
-            Rasterized = rasterized,
-            BuildTime = watch.Elapsed,
-        };
-        if (dir != null) TrySave(image, cacheRoot, dir);
-        return image;
+            // Read back from the file just written: the drawn pages need not stay in memory for the run.
+            image.Dispose();
+            image = saved;
+        }
+        return image.With(fromCache: false, rasterized, watch.Elapsed);
     }
 
     /// <summary>$XDG_CACHE_HOME/playhouse, else ~/.cache/playhouse.</summary>
@@ -117,22 +146,24 @@ public static class AtlasBuilder
 
     private static string CacheKey(List<ArtPiece> pieces, float scale)
     {
-        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        sha.AppendData(Encoding.UTF8.GetBytes($"v{LayoutVersion}|{scale.ToString("F2", CultureInfo.InvariantCulture)}|"));
+        // A plain 64-bit content hash: it only has to notice edits, and the crypto library it would
+        // otherwise take costs memory and start-up time of its own.
+        var hash = new ContentHash();
+        hash.Add(Encoding.UTF8.GetBytes($"v{LayoutVersion}|{scale.ToString("F2", CultureInfo.InvariantCulture)}|"));
         foreach (var p in pieces)
         {
-            sha.AppendData(Encoding.UTF8.GetBytes(p.Name + "|"));
+            hash.Add(Encoding.UTF8.GetBytes(p.Name + "|"));
             try
             {
-                if (p.FilePath != null) sha.AppendData(File.ReadAllBytes(p.FilePath));
+                if (p.FilePath != null) hash.Add(File.ReadAllBytes(p.FilePath));
             }
             catch (IOException)
             {
-                sha.AppendData("unreadable"u8);
+                hash.Add("unreadable"u8);
             }
-            sha.AppendData("|"u8);
+            hash.Add("|"u8);
         }
-        return Convert.ToHexString(sha.GetHashAndReset())[..24].ToLowerInvariant();
+        return hash.ToHex();
     }
 
     private static (int W, int H) PixelSize(ArtPiece p, float scale, int maxW, int maxH)
@@ -154,7 +185,7 @@ public static class AtlasBuilder
             area += (long)(w + 2 * Padding) * (h + 2 * Padding);
             if (w + 2 * Padding > pageSize || h + 2 * Padding + s_reserved.Height > pageSize) pageSize = 4096;
         }
-        if (area > (long)(pageSize * 0.85) * GlyphTop(pageSize)) pageSize = 4096;
+        if (area > (long)(pageSize * 0.85) * ArtRowsOfFirstPage(pageSize)) pageSize = 4096;
         // Below the reserved block an empty page always has room for the largest piece.
         int maxW = pageSize - 2 * Padding, maxH = pageSize - s_reserved.Height - 2 * Padding;
 
@@ -167,14 +198,38 @@ public static class AtlasBuilder
             sizes.Add((s.W + 2 * Padding, s.H + 2 * Padding));
         }
 
-        var slots = AtlasPacker.Pack(sizes, pageSize, out int pageCount, s_reserved, Groups(pieces), GlyphTop(pageSize));
+        // Each page set is packed on pages of its own, the shared set first (page 0 keeps the glyph band).
+        var slots = new AtlasPacker.Slot[pieces.Count];
+        var sets = PageSets(pieces);
+        var groups = Groups(pieces);
+        int pageCount = 0;
+        foreach (int set in sets.Distinct().Order())
+        {
+            var members = Enumerable.Range(0, pieces.Count).Where(i => sets[i] == set).ToArray();
+            var packed = AtlasPacker.Pack(members.Select(i => sizes[i]).ToList(), pageSize, out int setPages, s_reserved,
+                members.Select(i => groups[i]).ToList(), pageCount == 0 ? ArtRowsOfFirstPage(pageSize) : 0);
+            for (int k = 0; k < members.Length; k++) slots[members[k]] = packed[k] with { Page = packed[k].Page + pageCount };
+            pageCount += setPages;
+        }
+        if (pageCount == 0) pageCount = 1;
+
+        // Each page is only as tall as its pieces reach (a page is texture memory for the whole run);
+        // the first one then gets the glyph band below them.
+        var heights = new int[pageCount];
+        Array.Fill(heights, s_reserved.Height);
+        for (int i = 0; i < slots.Length; i++)
+            heights[slots[i].Page] = Math.Max(heights[slots[i].Page], slots[i].Y + sizes[i].Item2);
+        for (int i = 0; i < pageCount; i++) heights[i] = Math.Min(pageSize, (heights[i] + RowStep - 1) / RowStep * RowStep);
+        int glyphTop = heights[0];
+        heights[0] = Math.Min(pageSize, glyphTop + GlyphRows);
+
         var pages = new List<SKBitmap>();
         using (var white = White(WhiteSize))
         using (var disc = Disc(RoundSize))
         {
             for (int i = 0; i < pageCount; i++)
             {
-                var page = new SKBitmap(new SKImageInfo(pageSize, pageSize, SKColorType.Rgba8888, SKAlphaType.Premul));
+                var page = new SKBitmap(new SKImageInfo(pageSize, heights[i], SKColorType.Rgba8888, SKAlphaType.Premul));
                 page.Erase(SKColors.Transparent);
                 Blit(white, page, WhiteRegion(i));
                 Blit(disc, page, RoundRegion(i));
@@ -203,7 +258,7 @@ public static class AtlasBuilder
             regions[pieces[i].Name] = region;
             bmp.Dispose();
         }
-        return new AtlasImage(scale, pageSize, pages, regions);
+        return new AtlasImage(scale, pageSize, glyphTop, pages.Select(AtlasPage.FromBitmap).ToList(), regions);
     }
 
     private static SKBitmap White(int size)
@@ -241,144 +296,6 @@ public static class AtlasBuilder
                 d[dy * ps + r.X - p] = srcRow[0];
                 d[dy * ps + r.X + r.Width - 1 + p] = srcRow[r.Width - 1];
             }
-        }
-    }
-
-    // ----- disk cache ------------------------------------------------------------------------------
-
-    private sealed class IndexFile
-    {
-        public int Version { get; set; }
-        public float Scale { get; set; }
-        public int PageSize { get; set; }
-        public int Pages { get; set; }
-        public List<IndexRegion> Regions { get; set; } = new();
-    }
-
-    private sealed class IndexRegion
-    {
-        public string Name { get; set; }
-        public int Page { get; set; }
-        public int X { get; set; }
-        public int Y { get; set; }
-        public int W { get; set; }
-        public int H { get; set; }
-    }
-
-    private static AtlasImage TryLoad(string dir, float scale)
-    {
-        var indexPath = Path.Combine(dir, "index.json");
-        if (!File.Exists(indexPath)) return null;
-        var pages = new List<SKBitmap>();
-        try
-        {
-            var index = JsonSerializer.Deserialize<IndexFile>(File.ReadAllText(indexPath));
-            if (index == null || index.Version != LayoutVersion || index.PageSize <= 0) return null;
-            var loaded = new SKBitmap[index.Pages];
-            Parallel.For(0, index.Pages, i => loaded[i] = LoadPage(Path.Combine(dir, $"page{i}.png"), index.PageSize));
-            pages.AddRange(loaded);
-            if (pages.Any(p => p == null)) throw new InvalidDataException("a page is missing or unreadable");
-            var regions = new Dictionary<string, AtlasRegion>(StringComparer.Ordinal);
-            foreach (var r in index.Regions)
-            {
-                if (r.Name == null || r.Page < 0 || r.Page >= pages.Count) throw new InvalidDataException("bad region");
-                regions[r.Name] = new AtlasRegion(r.Page, r.X, r.Y, r.W, r.H);
-            }
-            return new AtlasImage(scale, index.PageSize, pages, regions);
-        }
-        catch (Exception e) when (e is IOException or JsonException or InvalidDataException or UnauthorizedAccessException)
-        {
-            // A damaged cache is only a slower start: it is rebuilt.
-            Log.Warning($"======> Atlas cache unreadable, rebuilding: {dir}: {e.Message}");
-            foreach (var p in pages) p?.Dispose();
-            return null;
-        }
-    }
-
-    private static SKBitmap LoadPage(string path, int pageSize)
-    {
-        if (!File.Exists(path)) return null;
-        using var codec = SKCodec.Create(path);
-        if (codec == null || codec.Info.Width != pageSize || codec.Info.Height != pageSize) return null;
-        var info = new SKImageInfo(pageSize, pageSize, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var bitmap = new SKBitmap(info);
-        if (codec.GetPixels(info, bitmap.GetPixels()) != SKCodecResult.Success)
-        {
-            bitmap.Dispose();
-            return null;
-        }
-        return bitmap;
-    }
-
-    private static void TrySave(AtlasImage image, string cacheRoot, string dir)
-    {
-        var tmp = dir + ".tmp-" + Guid.NewGuid().ToString("N")[..8];
-        try
-        {
-            Directory.CreateDirectory(tmp);
-            Parallel.For(0, image.Pages.Count, i =>
-            {
-                // A light deflate: pages are written once and read every start, and the heavier
-                // levels cost seconds for a few percent of disk.
-                using var pixmap = image.Pages[i].PeekPixels();
-                using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 1));
-                using var f = File.Create(Path.Combine(tmp, $"page{i}.png"));
-                data.SaveTo(f);
-            });
-            var index = new IndexFile
-            {
-                Version = LayoutVersion,
-                Scale = image.Scale,
-                PageSize = image.PageSize,
-                Pages = image.Pages.Count,
-                Regions = image.Regions.Select(kv => new IndexRegion
-                {
-                    Name = kv.Key, Page = kv.Value.Page, X = kv.Value.X, Y = kv.Value.Y, W = kv.Value.Width, H = kv.Value.Height,
-                }).ToList(),
-            };
-            // The index is written last: a folder without one is never read.
-            File.WriteAllText(Path.Combine(tmp, "index.json"), JsonSerializer.Serialize(index));
-            if (Directory.Exists(dir)) Directory.Delete(dir, true);
-            Directory.Move(tmp, dir);
-            Prune(Path.Combine(cacheRoot, "atlas"), dir);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"======> Atlas cache not written: {e.Message}");
-            try
-            {
-                if (Directory.Exists(tmp)) Directory.Delete(tmp, true);
-            }
-            catch (IOException)
-            {
-            }
-        }
-    }
-
-    private static void Touch(string dir)
-    {
-        try
-        {
-            Directory.SetLastWriteTimeUtc(dir, DateTime.UtcNow);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
-
-    /// <summary>Keeps the few most recently used atlases (one per window size seen lately).</summary>
-    private static void Prune(string atlasRoot, string keep)
-    {
-        try
-        {
-            var old = new DirectoryInfo(atlasRoot).GetDirectories()
-                .Where(d => d.FullName != keep)
-                .OrderByDescending(d => d.LastWriteTimeUtc)
-                .Skip(KeptCaches - 1);
-            foreach (var d in old) d.Delete(true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
         }
     }
 }

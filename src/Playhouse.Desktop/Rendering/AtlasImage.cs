@@ -1,23 +1,35 @@
-using SkiaSharp;
-
 namespace Playhouse.Desktop.Rendering;
 
-/// <summary>The CPU side of an atlas: premultiplied RGBA pages and where each piece is on them.</summary>
+/// <summary>
+/// The CPU side of an atlas: its pages (premultiplied RGBA) and where each piece is on them. Pages
+/// are <see cref="PageSize"/> wide and only as tall as their pieces need; the first page ends in the
+/// band of free rows from <see cref="GlyphTop"/> down, where the text renderer puts its glyphs.
+/// </summary>
 public sealed class AtlasImage : IDisposable
 {
-    public AtlasImage(float scale, int pageSize, List<SKBitmap> pages, Dictionary<string, AtlasRegion> regions)
+    private readonly IDisposable _source;
+
+    /// <param name="source">What the pages read from (the open cache file), closed with the image.</param>
+    public AtlasImage(float scale, int pageSize, int glyphTop, List<AtlasPage> pages, Dictionary<string, AtlasRegion> regions, IDisposable source = null)
     {
         Scale = scale;
         PageSize = pageSize;
+        GlyphTop = glyphTop;
         Pages = pages;
         Regions = regions;
+        _source = source;
     }
 
     /// <summary>Window pixels per art pixel the pieces were drawn at.</summary>
     public float Scale { get; }
 
+    /// <summary>The width of every page, and the most a page is tall.</summary>
     public int PageSize { get; }
-    public List<SKBitmap> Pages { get; }
+
+    /// <summary>The first row of the first page left to glyphs.</summary>
+    public int GlyphTop { get; }
+
+    public List<AtlasPage> Pages { get; }
     public Dictionary<string, AtlasRegion> Regions { get; }
 
     /// <summary>True when the pages came from the disk cache.</summary>
@@ -28,9 +40,17 @@ public sealed class AtlasImage : IDisposable
 
     public TimeSpan BuildTime { get; init; }
 
+    /// <summary>The same atlas with how it was come by.</summary>
+    internal AtlasImage With(bool fromCache, int rasterized, TimeSpan buildTime) =>
+        new(Scale, PageSize, GlyphTop, Pages, Regions, _source) { FromCache = fromCache, Rasterized = rasterized, BuildTime = buildTime };
+
+    /// <summary>Bytes of pixels on all pages.</summary>
+    public long PixelBytes => Pages.Sum(p => (long)p.RowBytes * p.Height);
+
     public void Dispose()
     {
         foreach (var p in Pages) p.Dispose();
         Pages.Clear();
+        _source?.Dispose();
     }
 }

@@ -46,15 +46,15 @@ public sealed class SceneRenderer : IDisposable
             _fonts?.Dispose();
             _fonts = null;
             _wrapCache.Clear();
-            if (_fontData == null || value == null || value.Pages.Length == 0) return;
-            var page = value.Pages[0];
+            if (_fontData == null || value == null || value.PageCount == 0) return;
+            var page = value.Page(0);
             _fonts = new FontSystem(new FontSystemSettings
             {
                 TextureWidth = page.Width,
                 TextureHeight = page.Height,
                 PremultiplyAlpha = true,
                 ExistingTexture = page,
-                ExistingTextureUsedSpace = new XnaRectangle(0, 0, page.Width, AtlasBuilder.GlyphTop(page.Width)),
+                ExistingTextureUsedSpace = new XnaRectangle(0, 0, page.Width, value.GlyphTop),
             });
             _fonts.AddFont(_fontData);
         }
@@ -70,13 +70,13 @@ public sealed class SceneRenderer : IDisposable
     {
         var pp = _device.PresentationParameters;
         _device.Clear(ToXna(BarColor));
-        if (Atlas == null || Atlas.Pages.Length == 0) return;
+        if (Atlas == null || Atlas.PageCount == 0) return;
 
         var full = new XnaRectangle(box.X, box.Y, box.Width, box.Height);
         _batcher.Begin(pp.BackBufferWidth, pp.BackBufferHeight, full);
 
         float s = box.Scale;
-        var page0 = Atlas.Pages[0];
+        var page0 = Atlas.Page(0);
         PlainRect(page0, new Vector2(box.X, box.Y), new Vector2(box.Width, 0), new Vector2(0, box.Height), Premultiply(list.Background));
 
         var clips = list.Clips;
@@ -118,28 +118,17 @@ public sealed class SceneRenderer : IDisposable
         }
         _batcher.Flush();
         LastDrawCalls = _batcher.DrawCalls;
+        Atlas.EndFrame();
     }
 
     /// <summary>The page the batch is on, so plain rectangles draw from it without a switch.</summary>
     private Texture2D CurrentPage()
     {
-        var t = _batcher.Texture;
-        if (t != null)
-        {
-            var pages = Atlas.Pages;
-            for (int i = 0; i < pages.Length; i++)
-                if (pages[i] == t) return t;
-        }
-        return Atlas.Pages[0];
+        int index = Atlas.IndexOf(_batcher.Texture);
+        return Atlas.Page(Math.Max(0, index));
     }
 
-    private int PageIndex(Texture2D page)
-    {
-        var pages = Atlas.Pages;
-        for (int i = 0; i < pages.Length; i++)
-            if (pages[i] == page) return i;
-        return 0;
-    }
+    private int PageIndex(Texture2D page) => Math.Max(0, Atlas.IndexOf(page));
 
     private void DrawQuad(in DrawItem item, Letterbox box)
     {
@@ -153,11 +142,12 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         if (!Atlas.TryGet(item.Piece.Name, out var r)) return;
-        var page = Atlas.Pages[r.Page];
-        float inv = 1f / page.Width;
+        var page = Atlas.Page(r.Page);
+        // Pages are only as tall as their art: rows and columns scale apart.
+        float invX = 1f / page.Width, invY = 1f / page.Height;
         // Art texture points run up from the piece's bottom edge; pages run down.
-        float u0 = (r.X + item.U0 * r.Width) * inv, u1 = (r.X + item.U1 * r.Width) * inv;
-        float v0 = (r.Y + (1 - item.V0) * r.Height) * inv, v1 = (r.Y + (1 - item.V1) * r.Height) * inv;
+        float u0 = (r.X + item.U0 * r.Width) * invX, u1 = (r.X + item.U1 * r.Width) * invX;
+        float v0 = (r.Y + (1 - item.V0) * r.Height) * invY, v1 = (r.Y + (1 - item.V1) * r.Height) * invY;
         _batcher.Quad(page, ToXna(o), ToXna(o + ax), ToXna(o + ay), ToXna(o + ax + ay), u0, v0, u1, v1, color);
     }
 
@@ -176,14 +166,14 @@ public sealed class SceneRenderer : IDisposable
         var tl = box.ToWindow(new Vector2(item.Rect.X, item.Rect.YMax));
         float w = item.Rect.Width * box.Scale, h = item.Rect.Height * box.Scale;
         float r = MathF.Min(item.CornerRadius * box.Scale, MathF.Min(w, h) / 2f);
-        float inv = 1f / page.Width;
+        float invX = 1f / page.Width, invY = 1f / page.Height;
         // Columns and rows: corner, stretch, corner; the disc's quarters give the corners, its
         // middle line the edges, its centre the middle.
         Span<float> xs = stackalloc float[] { tl.X, tl.X + r, tl.X + w - r, tl.X + w };
         Span<float> ys = stackalloc float[] { tl.Y, tl.Y + r, tl.Y + h - r, tl.Y + h };
         float half = disc.Width / 2f;
-        Span<float> us = stackalloc float[] { disc.X * inv, (disc.X + half) * inv, (disc.X + half) * inv, (disc.X + disc.Width) * inv };
-        Span<float> vs = stackalloc float[] { disc.Y * inv, (disc.Y + half) * inv, (disc.Y + half) * inv, (disc.Y + disc.Height) * inv };
+        Span<float> us = stackalloc float[] { disc.X * invX, (disc.X + half) * invX, (disc.X + half) * invX, (disc.X + disc.Width) * invX };
+        Span<float> vs = stackalloc float[] { disc.Y * invY, (disc.Y + half) * invY, (disc.Y + half) * invY, (disc.Y + disc.Height) * invY };
         for (int row = 0; row < 3; row++)
         {
             if (ys[row + 1] - ys[row] <= 0.01f) continue;

@@ -69,18 +69,32 @@ public sealed class DrawList
     {
         if (color.A <= 0f) return;
         var origin = Vector2.Transform(min, localToScreen);
+        var axisX = Vector2.TransformNormal(new Vector2(max.X - min.X, 0), localToScreen);
+        var axisY = Vector2.TransformNormal(new Vector2(0, max.Y - min.Y), localToScreen);
+        // A room is several screens wide: what lies wholly off the screen is never drawn, nor batched.
+        if (!Touches_Screen(origin, axisX, axisY)) return;
         Add(new DrawItem
         {
             Kind = DrawItemKind.Quad,
             Piece = piece,
             Origin = origin,
-            AxisX = Vector2.TransformNormal(new Vector2(max.X - min.X, 0), localToScreen),
-            AxisY = Vector2.TransformNormal(new Vector2(0, max.Y - min.Y), localToScreen),
+            AxisX = axisX,
+            AxisY = axisY,
             U0 = u0, V0 = v0, U1 = u1, V1 = v1,
             Color = color,
             Clip = CurrentClip,
             Source = CurrentSource,
         });
+    }
+
+    /// <summary>Whether the parallelogram origin + s·axisX + t·axisY (s, t in 0..1) reaches the reference screen.</summary>
+    private static bool Touches_Screen(Vector2 origin, Vector2 axisX, Vector2 axisY)
+    {
+        float minX = origin.X + MathF.Min(0, axisX.X) + MathF.Min(0, axisY.X);
+        float maxX = origin.X + MathF.Max(0, axisX.X) + MathF.Max(0, axisY.X);
+        float minY = origin.Y + MathF.Min(0, axisX.Y) + MathF.Min(0, axisY.Y);
+        float maxY = origin.Y + MathF.Max(0, axisX.Y) + MathF.Max(0, axisY.Y);
+        return maxX >= 0 && minX <= ScreenRect.ReferenceWidth && maxY >= 0 && minY <= ScreenRect.ReferenceHeight;
     }
 
     /// <summary>

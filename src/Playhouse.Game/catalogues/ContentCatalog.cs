@@ -56,6 +56,13 @@ public sealed class ContentCatalog
     public Model_Prefap Get_Template(string name) =>
         name is not null && _templates.TryGetValue(name, out var template) ? template : null;
 
+    /// <summary>
+    /// <see cref="Load"/> on a worker thread. The reading touches no game (no host, no store), so it can
+    /// run while the main thread opens the store and the window.
+    /// </summary>
+    public static Task<ContentCatalog> Load_On_Worker(string contentRoot) =>
+        Task.Factory.StartNew(() => Load(contentRoot), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
     /// <summary>Reads every catalogue below <paramref name="contentRoot"/> (the folder holding data/, art/, rig/).</summary>
     public static ContentCatalog Load(string contentRoot)
     {

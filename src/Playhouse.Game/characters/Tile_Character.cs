@@ -1,6 +1,5 @@
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Rig;
-using Playhouse.Engine.Tweening;
 
 namespace Playhouse.Game.Characters;
 
@@ -16,8 +15,6 @@ namespace Playhouse.Game.Characters;
 /// </summary>
 public partial class Tile_Character : Component, ITile_Character
 {
-    public const string Sorting_Layer_UI_Character = "UI_Character";
-
     // ----- designer settings -----------------------------------------------------------------------------
 
     public Type_Character m_Type_Character;
@@ -67,7 +64,7 @@ public partial class Tile_Character : Component, ITile_Character
         foreach (var part in rig.GetComponentsInChildren<Part_Of_Anim_Character>(includeInactive: true))
         {
             string bone = part.Node.Name.Contains("Right", StringComparison.Ordinal) ? Bone_Hand_Right : Bone_Hand_Left;
-            var follower = part.Node.GetComponent<Playhouse.Engine.Rig.BoneFollower>() ?? part.Node.AddComponent<Playhouse.Engine.Rig.BoneFollower>();
+            var follower = part.Node.GetComponent<BoneFollower>() ?? part.Node.AddComponent<BoneFollower>();
             follower.Rig = m_Skeleton;
             follower.BoneName = bone;
         }

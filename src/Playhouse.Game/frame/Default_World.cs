@@ -38,6 +38,7 @@ public static class Default_World
     {
         Is_Fill_Done = false;
         yield return Wait.EndOfFrame;
+        root.Use_Catalogue();
         string key = First_Install_App_Key(GameHost.Current.App.VersionCode);
         if (!UtilGame.Plain_Has(key))
         {
@@ -50,6 +51,7 @@ public static class Default_World
 
     public static IEnumerator Load_Data_From_Root(RootManager root, bool force)
     {
+        root.Use_Catalogue();
         yield return Wait.Seconds(0.125f);
         Save_Houses(root, force);
         yield return Wait.Seconds(0.125f);

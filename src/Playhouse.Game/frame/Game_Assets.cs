@@ -48,8 +48,26 @@ public sealed class Game_Assets
     public readonly Bool_Global_Variable m_Live_Data_Start_Drag_Drop = new();
     public readonly Bool_Global_Variable m_Live_Data_Holding_Item_UI = new();
 
-    /// <summary>Every catalogue of the content, read once at start.</summary>
-    public ContentCatalog Catalog { get; init; }
+    private Task<ContentCatalog> _catalog;
+
+    /// <summary>
+    /// Every catalogue of the content, read once at start. The read may still be running on a worker
+    /// (the window's start reads it while the window opens); the first use waits for it.
+    /// </summary>
+    public ContentCatalog Catalog
+    {
+        get => _catalog?.GetAwaiter().GetResult();
+        init => _catalog = Task.FromResult(value);
+    }
+
+    /// <summary>Whether <see cref="Catalog"/> answers without waiting.</summary>
+    public bool Is_Catalog_Read => _catalog?.IsCompleted ?? true;
+
+    /// <summary>The catalogues as a read in progress (or done); <see cref="Catalog"/> waits for it.</summary>
+    public Task<ContentCatalog> Catalog_Reading
+    {
+        init => _catalog = value;
+    }
 
     /// <summary>The localisation service's current language name, once one is wired in.</summary>
     public Func<string> Current_Language_Name { get; set; }

@@ -9,6 +9,12 @@ public sealed class Game_Options
     /// <summary>Scene to start in after the start-up steps, by name; null: the usual way to the home scene.</summary>
     public string Start_Scene { get; init; }
 
+    /// <summary>
+    /// The catalogues, already being read (on a worker, started as the process starts); null: the set-up
+    /// reads them itself.
+    /// </summary>
+    public Task<ContentCatalog> Catalog_Reading { get; init; }
+
     public bool Disable_Log { get; init; }
     public bool Full_Coin { get; init; }
 }

@@ -13,7 +13,7 @@ public static class Game_Setup
         Game_Assets.Current = new Game_Assets
         {
             Content_Root = options.Content_Root,
-            Catalog = ContentCatalog.Load(options.Content_Root),
+            Catalog_Reading = options.Catalog_Reading ?? Task.FromResult(ContentCatalog.Load(options.Content_Root)),
             Current_Language_Name = () => host.Languages.CurrentLanguage,
         };
         host.Languages.LoadDirectory(Path.Combine(options.Content_Root, "lang"));

@@ -34,14 +34,10 @@ public sealed class RootManager : Singleton<RootManager>
         KeepAcrossScenes();
         if (!IsTheInstance) return;
 
-        var catalog = Game_Assets.Current.Catalog;
-        if (catalog != null)
-        {
-            m_Data_Config_Object_Default_Manager ??= catalog.Data_Config_Object_Default_Manager;
-            m_Data_Skin_Character_Manager ??= catalog.Data_Skin_Character_Manager;
-            m_Data_Config_Food_Default ??= catalog.Data_Config_Food_Default;
-            m_Data_Config_Status_Default ??= catalog.Data_Config_Status_Default;
-        }
+        // The catalogues may still be being read while the loading scene is built (the window reads them on
+        // a worker as it opens, and draws the loading bar meanwhile): the designer data is then taken once
+        // they are, at the latest when the start-up fill begins.
+        if (Game_Assets.Current.Is_Catalog_Read) Use_Catalogue();
         Default_World_Hooks.Get_Data_Default = Get_Data_Default;
         Default_World_Hooks.Reset_Data_To_Default = Reset_Data_To_Default;
 
@@ -55,6 +51,21 @@ public sealed class RootManager : Singleton<RootManager>
 
         m_Time_Start_Open_App = MyExtensions.Get_TimeStamp(DataSaved.Now);
         Check_New_Day();
+    }
+
+    private bool m_Is_Catalogue_Taken;
+
+    /// <summary>Fills the designer data left unset from the catalogues (waiting for their read); once.</summary>
+    public void Use_Catalogue()
+    {
+        if (m_Is_Catalogue_Taken) return;
+        m_Is_Catalogue_Taken = true;
+        var catalog = Game_Assets.Current.Catalog;
+        if (catalog == null) return;
+        m_Data_Config_Object_Default_Manager ??= catalog.Data_Config_Object_Default_Manager;
+        m_Data_Skin_Character_Manager ??= catalog.Data_Skin_Character_Manager;
+        m_Data_Config_Food_Default ??= catalog.Data_Config_Food_Default;
+        m_Data_Config_Status_Default ??= catalog.Data_Config_Status_Default;
     }
 
     protected override void OnDestroy()
@@ -80,13 +91,18 @@ public sealed class RootManager : Singleton<RootManager>
         DataSaved.Set_Count_Show_Rate_App_Daily(0);
     }
 
-    public Data_Config_Food_Default Get_Data_Config_Food_Default() => m_Data_Config_Food_Default;
+    public Data_Config_Food_Default Get_Data_Config_Food_Default()
+    {
+        Use_Catalogue();
+        return m_Data_Config_Food_Default;
+    }
 
     // ----- the default world -----------------------------------------------------------------------
 
     /// <summary>Writes the default world at once: only what is missing, or everything when forced.</summary>
     public void On_Restart_Data(bool is_Force_Reset_Data_Default)
     {
+        Use_Catalogue();
         Default_World.Save_Houses(this, is_Force_Reset_Data_Default);
         Default_World.Save_Characters(this, is_Force_Reset_Data_Default);
         Default_World.Save_Foods(this, is_Force_Reset_Data_Default);
@@ -116,6 +132,7 @@ public sealed class RootManager : Singleton<RootManager>
     public void Reset_Data_To_Default(Model_Key_Object model_Key_Object)
     {
         if (model_Key_Object == null) return;
+        Use_Catalogue();
         using var batch = Utils.Begin_Save_Batch();
         var record = Get_Data_Default(model_Key_Object);
         if (record != null) Utils.Save_Model_Tile_Object(model_Key_Object, record.Clone());
@@ -127,6 +144,7 @@ public sealed class RootManager : Singleton<RootManager>
     /// <summary>The designer default record of an object, searched in houses 0, 1 and 2; the first match wins.</summary>
     public Model_Tile_Object Get_Data_Default(Model_Key_Object model_Key_Object)
     {
+        Use_Catalogue();
         if (model_Key_Object == null || m_Data_Config_Object_Default_Manager == null) return null;
         var configs = m_Data_Config_Object_Default_Manager.m_All_Data_Default_Config;
         for (int house = 0; house < (int)Type_House.Total && house < configs.Length; house++)

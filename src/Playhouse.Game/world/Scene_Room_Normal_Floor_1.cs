@@ -41,14 +41,14 @@ public static class Scene_Room_Normal_Floor_1
             // The walls stand behind everything; the floor itself is the room object at the front.
             const float screen = 19.2f, wallHeight = 9.0f;
             float gardenWidth = Garden_Edge_X + Half_Width, cornerWidth = -screen - Garden_Edge_X;
-            Wall(s, "Wall_Garden", "f1/Room_Normal_F1_Wall_Garden", -Half_Width + gardenWidth / 2, gardenWidth, wallHeight);
-            Wall(s, "Wall_Kitchen_Corner", "f1/Room_Normal_F1_Wall_Kitchen_Corner", Garden_Edge_X + cornerWidth / 2, cornerWidth, wallHeight);
-            Wall(s, "Wall_Kitchen", "f1/Room_Normal_F1_Wall_Kitchen", -screen / 2, screen, wallHeight);
-            Wall(s, "Wall_Living", "f1/Room_Normal_F1_Wall_Living", screen / 2, screen, wallHeight);
-            Wall(s, "Wall_Entrance", "f1/Room_Normal_F1_Wall_Entrance", screen * 1.5f, screen, wallHeight);
+            Wall(s, "Wall_Garden", "f1/scenery/Room_Normal_F1_Wall_Garden", -Half_Width + gardenWidth / 2, gardenWidth, wallHeight);
+            Wall(s, "Wall_Kitchen_Corner", "f1/scenery/Room_Normal_F1_Wall_Kitchen_Corner", Garden_Edge_X + cornerWidth / 2, cornerWidth, wallHeight);
+            Wall(s, "Wall_Kitchen", "f1/scenery/Room_Normal_F1_Wall_Kitchen", -screen / 2, screen, wallHeight);
+            Wall(s, "Wall_Living", "f1/scenery/Room_Normal_F1_Wall_Living", screen / 2, screen, wallHeight);
+            Wall(s, "Wall_Entrance", "f1/scenery/Room_Normal_F1_Wall_Entrance", screen * 1.5f, screen, wallHeight);
             // The skirting runs along the house's rooms; the garden has its fence instead.
             float skirtingWidth = Half_Width - Garden_Edge_X;
-            Room_Scene.Scenery(s, "Skirting", "f1/Room_Normal_F1_Skirting", SortingLayers.Background2, 1,
+            Room_Scene.Scenery(s, "Skirting", "f1/scenery/Room_Normal_F1_Skirting", SortingLayers.Background2, 1,
                 new Vector2(Garden_Edge_X + skirtingWidth / 2, Floor_Back_Y), new Vector2(skirtingWidth, 0.28f));
         },
     });

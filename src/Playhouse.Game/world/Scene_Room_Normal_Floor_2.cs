@@ -14,8 +14,8 @@ public static class Scene_Room_Normal_Floor_2
     public const float Half_Width = 28.8f;
     public const float Floor_Back_Y = -3.2f;
 
-    /// <summary>The room opens on the bedroom, the middle screen.</summary>
-    public const float Bedroom_X = 0f;
+    /// <summary>The room opens where the stairs come up: on the computer corner and the closet, the bedroom one swipe away.</summary>
+    public const float Stairs_Screen_X = 19.2f;
 
     /// <summary>Where a character carried up the stairs arrives: just inside the stair door.</summary>
     public static readonly Vector2 Stairs_Door = new(26.2f, -4.3f);
@@ -29,7 +29,7 @@ public static class Scene_Room_Normal_Floor_2
         Bottom_Y = -5.3f,
         Bottom_Y_With_Tray = -3.4f,
         Top_Y = 5.4f,
-        Camera_Start_X = Bedroom_X,
+        Camera_Start_X = Stairs_Screen_X,
         Door_Spawn = Stairs_Door,
         Background = Color.FromHex("#F9D9E3"),
     });

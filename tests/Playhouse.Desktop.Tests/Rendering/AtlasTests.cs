@@ -61,14 +61,24 @@ public class AtlasTests : IDisposable
         var blue = Raw(page, red.X + 80, red.Y + 10);
         Assert.InRange(blue.Blue, 126, 129);
         Assert.InRange(blue.Alpha, 126, 129);
+        // A folder of scene art (a room's, the town's) has pages of its own, apart from the shared ones.
+        Assert.NotEqual(cold.Regions["red"].Page, cold.Regions["rooms/wide"].Page);
+        Assert.Equal(0, cold.Regions["red"].Page);
         // A piece wider than any page is drawn smaller rather than left out.
         Assert.True(cold.Regions["rooms/wide"].Width <= cold.PageSize);
+
+        // Pages are cut to the rows their pieces use; the first keeps the glyph band below its art.
+        Assert.All(cold.Regions.Values, r => Assert.True(r.Page != 0 || r.Y + r.Height <= cold.GlyphTop));
+        Assert.Equal(Math.Min(cold.PageSize, cold.GlyphTop + AtlasBuilder.GlyphRows), cold.Pages[0].Height);
+        Assert.True(cold.Pages[0].Height < cold.PageSize);
 
         using var warm = AtlasBuilder.Build(catalog, 1f, cache);
         Assert.True(warm.FromCache);
         Assert.Equal(0, warm.Rasterized);
         Assert.Equal(cold.Regions, warm.Regions);
-        Assert.Equal(Raw(page, red.X + 10, red.Y + 10), Raw(warm.Pages[red.Page], red.X + 10, red.Y + 10));
+        Assert.Equal(cold.GlyphTop, warm.GlyphTop);
+        Assert.Equal(cold.Pages.Select(p => (p.Width, p.Height)), warm.Pages.Select(p => (p.Width, p.Height)));
+        for (int i = 0; i < cold.Pages.Count; i++) Assert.Equal(All_Bytes(cold.Pages[i]), All_Bytes(warm.Pages[i]));
 
         // Another scale is another atlas.
         using var half = AtlasBuilder.Build(catalog, 0.5f, cache);
@@ -76,27 +86,58 @@ public class AtlasTests : IDisposable
         Assert.Equal((50, 25), (half.Regions["red"].Width, half.Regions["red"].Height));
     }
 
-    [Fact]
-    public void EditedArtOrADamagedCacheRebuilds()
+    public enum Damage { CutShort, OneByteLonger, Empty, Garbage, HeaderOnly }
+
+    [Theory]
+    [InlineData(Damage.CutShort)]
+    [InlineData(Damage.OneByteLonger)]
+    [InlineData(Damage.Empty)]
+    [InlineData(Damage.Garbage)]
+    [InlineData(Damage.HeaderOnly)]
+    public void A_damaged_cache_file_is_drawn_again_and_then_read(Damage damage)
     {
         var catalog = ArtCatalog.Load(Path.Combine(_dir, "art"));
         var cache = Path.Combine(_dir, "cache");
         using (AtlasBuilder.Build(catalog, 1f, cache)) { }
 
-        foreach (var index in Directory.GetFiles(cache, "index.json", SearchOption.AllDirectories))
-            File.WriteAllText(index, "{ not json");
+        var file = Assert.Single(Directory.GetFiles(cache, AtlasCache.FileName, SearchOption.AllDirectories));
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, damage switch
+        {
+            Damage.CutShort => bytes[..^1000],
+            Damage.OneByteLonger => [.. bytes, 0],
+            Damage.Empty => [],
+            Damage.Garbage => Enumerable.Range(0, bytes.Length).Select(i => (byte)(i * 7)).ToArray(),
+            _ => bytes[..64],
+        });
         using (var damaged = AtlasBuilder.Build(catalog, 1f, cache)) Assert.False(damaged.FromCache);
         using (var again = AtlasBuilder.Build(catalog, 1f, cache)) Assert.True(again.FromCache);
+    }
+
+    [Fact]
+    public void EditedArtRebuilds()
+    {
+        var catalog = ArtCatalog.Load(Path.Combine(_dir, "art"));
+        var cache = Path.Combine(_dir, "cache");
+        using (AtlasBuilder.Build(catalog, 1f, cache)) { }
 
         File.AppendAllText(Path.Combine(_dir, "art", "red.svg"), "\n<!-- touched -->");
         using var edited = AtlasBuilder.Build(ArtCatalog.Load(Path.Combine(_dir, "art")), 1f, cache);
         Assert.False(edited.FromCache);
     }
 
-    private static SkiaSharp.SKColor Raw(SkiaSharp.SKBitmap page, int x, int y)
+    private static byte[] All_Bytes(AtlasPage page)
     {
-        var span = page.GetPixelSpan();
-        int i = (y * page.Width + x) * 4;
-        return new SkiaSharp.SKColor(span[i], span[i + 1], span[i + 2], span[i + 3]);
+        var bytes = new byte[page.RowBytes * page.Height];
+        page.CopyRows(0, page.Height, bytes);
+        return bytes;
+    }
+
+    private static SkiaSharp.SKColor Raw(AtlasPage page, int x, int y)
+    {
+        var row = new byte[page.RowBytes];
+        page.CopyRows(y, 1, row);
+        int i = x * 4;
+        return new SkiaSharp.SKColor(row[i], row[i + 1], row[i + 2], row[i + 3]);
     }
 }

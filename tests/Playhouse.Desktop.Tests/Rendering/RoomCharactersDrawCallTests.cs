@@ -17,10 +17,11 @@ public class RoomCharactersDrawCallTests : IDisposable
         if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
     }
 
-    // The characters' pieces share the atlas pages with the room, so a room full of them still draws in
-    // a handful of batches. Counted on the frame the window would draw, with the atlas the window builds.
+    // Every character's pieces lie on one atlas page, so the characters of a room cost a batch or two
+    // however many they are and wherever they stand among the furniture. Counted on the frame the window
+    // would draw, with the atlas the window builds at full size.
     [Fact]
-    public void The_ground_floor_with_its_characters_draws_in_a_dozen_calls()
+    public void The_characters_of_the_ground_floor_add_at_most_two_batches()
     {
         var content = ArtCatalog.FindContentRoot(AppContext.BaseDirectory);
         using var host = new GameHost(new MemoryPreferenceStore());
@@ -31,11 +32,14 @@ public class RoomCharactersDrawCallTests : IDisposable
         for (int i = 0; i < 30; i++) host.Step(1f / 60f);
 
         var catalog = ArtCatalog.Load(Path.Combine(content, "art"));
-        var list = new DrawListBuilder(catalog).Build(host);
+        var builder = new DrawListBuilder(catalog);
         using var atlas = AtlasBuilder.Build(catalog, 1f, _dir);
-        int characters = host.Scenes.ActiveScene.FindAll<Tile_Character>().Count(c => c.m_Skeleton.GetDrawItems().Length > 0);
+        var characters = host.Scenes.ActiveScene.FindAll<Tile_Character>().Where(c => c.m_Skeleton.GetDrawItems().Length > 0).ToList();
+        int with = BatchCounter.Count(builder.Build(host), atlas.Regions);
+        foreach (var c in characters) c.m_Skeleton.Visible = false;
+        int without = BatchCounter.Count(builder.Build(host), atlas.Regions);
 
-        Assert.True(characters >= 5, $"{characters} characters drawn");
-        Assert.InRange(BatchCounter.Count(list, atlas.Regions), 1, 12);
+        Assert.True(characters.Count >= 5, $"{characters.Count} characters drawn");
+        Assert.InRange(with - without, 0, 2);
     }
 }

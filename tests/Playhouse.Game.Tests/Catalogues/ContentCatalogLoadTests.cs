@@ -64,6 +64,8 @@ public class ContentCatalogLoadTests
         Assert.Equal("Default", plate.m_Sorting_Layer);
         Assert.Equal(new System.Numerics.Vector3(1, 1, 0), plate.m_Scale);
         Assert.Equal("f1_sofa", catalog.Data_Prefaps.Get_Pref_Objects(new Model_Key_Object(Type_Object.Room_Normal_F1_LV3_Sofa, 0, 0))?.m_Name);
+        // The stair door is numbered after the upper floor's ranges, yet its template is its own (not a wrap-around).
+        Assert.Equal("f1_door_to_floor_2", catalog.Data_Prefaps.Get_Pref_Objects(new Model_Key_Object(Type_Object.Room_Normal_F1_Door_To_Floor_2, 0, 0))?.m_Name);
         Assert.Equal(11, catalog.Data_Skin_Character_Manager.Get_Count_Character_Default());
         Assert.Equal(Type_Skin_Player.Skin_3, catalog.Data_Default_Character_Manager.Get_Data_Default_Character(Type_Skin_Player.Skin_3).m_Type_Skin_Player);
     }

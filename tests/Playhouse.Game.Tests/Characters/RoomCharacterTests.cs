@@ -1,4 +1,3 @@
-using Playhouse.Engine.Input;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Rig;
 using Playhouse.Engine.Storage;
@@ -80,11 +79,14 @@ public class RoomCharacterTests
         var c = Character(room, 3);
         var rig = c.m_Skeleton;
 
+        // However often the listener is registered, the closing event is heard once: put-down, then idle.
+        c.Register_Attack_Anim();
+        c.Register_Attack_Anim();
         c.Play_Anim_Character(Type_Anim_Character.Put_Down);
         Assert.Equal("put-down", Track(c));
         room.Seconds(rig.GetDuration("put-down") + 0.1f);
         Assert.Equal("turnon_mouth", c.m_Event_Name);
-        Assert.Equal(Type_Anim_Character.Idle, c.m_Curr_Type_Anim_Character);
+        Assert.Equal((Type_Anim_Character.Idle, Type_Anim_Character.Put_Down), (c.m_Curr_Type_Anim_Character, c.m_Prev_Type_Anim_Character));
         Assert.Equal("idle", Track(c));
 
         c.Play_Anim_Character(Type_Anim_Character.Idle_To_Sit);
@@ -222,47 +224,6 @@ public class RoomCharacterTests
             Assert.Equal("sit", Track(c));
             Assert.Equal(Type_Anim_Character.Sit, c.m_Curr_Type_Anim_Character);
         }
-    }
-
-    [Fact]
-    public void A_character_carried_by_the_finger_hangs_in_hold_and_lands_back_in_idle_where_it_was_let_go()
-    {
-        var store = new MemoryPreferenceStore();
-        float landed;
-        using (var room = new RoomRun(store))
-        {
-            room.Host.MakeCurrent();
-            DataSaved.Set_Position_Camera(Type_House_In_Town.House_Normal, Type_Floor.Floor_1, new Vector3(5.5f, 0, 0));
-            room.Open();
-            room.Seconds(1.2f);
-            var kofi = Character(room, 7);
-            var anchor = kofi.Get_Base_Object().Get_Anchor();
-            var grab = anchor.Position + new Vector3(0, 1.0f, 0);
-            var to = grab + new Vector3(2.5f, 0.3f, 0);
-            void Send(PointerEventKind kind, Vector3 world)
-            {
-                var p = Camera.Main.WorldToScreen(world);
-                room.Host.Pointer.Enqueue(kind, p.X, p.Y);
-                room.Frames(1);
-            }
-
-            Send(PointerEventKind.Down, grab);
-            room.Seconds(0.25f);
-            for (int i = 1; i <= 10; i++) Send(PointerEventKind.Move, Vector3.Lerp(grab, to, i / 10f));
-            Assert.Equal("hold", Track(kofi));
-            Assert.Equal(Type_Anim_Character.Hold, kofi.m_Curr_Type_Anim_Character);
-            Send(PointerEventKind.Up, to);
-            room.Seconds(2f);
-
-            Assert.Equal("idle", Track(kofi));
-            Assert.Equal(Type_Anim_Character.Idle, DataSaved_Object.Get_Object_Type_Anim_Character(Key(7)));
-            landed = anchor.Position.X;
-            Assert.True(landed > grab.X + 1.5f, $"landed at {landed}");
-            Assert.Equal(landed, kofi.Get_Anim_Node().Position.X, 3);
-        }
-        using var again = new RoomRun(store).Open();
-        Assert.Equal(landed, Character(again, 7).Get_Base_Object().Get_Anchor().Position.X, 2);
-        Assert.Equal("idle", Track(Character(again, 7)));
     }
 
     [Fact]

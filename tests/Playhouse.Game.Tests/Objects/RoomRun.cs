@@ -7,12 +7,15 @@ using Playhouse.Game.World;
 
 namespace Playhouse.Game.Tests.Objects;
 
-/// <summary>The game started straight in the ground-floor room, run until the room has opened.</summary>
+/// <summary>The game started straight in a room (the ground floor unless told), run until the room has opened.</summary>
 public sealed class RoomRun : IDisposable
 {
-    public RoomRun(IPreferenceStore store = null)
+    private readonly string _scene;
+
+    public RoomRun(IPreferenceStore store = null, string scene = Scene_Name)
     {
-        Game = new GameRun(store, options: new Game_Options { Content_Root = GameRun.ContentRoot, Start_Scene = Scene_Name });
+        _scene = scene;
+        Game = new GameRun(store, options: new Game_Options { Content_Root = GameRun.ContentRoot, Start_Scene = scene });
     }
 
     public const string Scene_Name = "Room_Normal_Floor_1";
@@ -27,8 +30,8 @@ public sealed class RoomRun : IDisposable
     /// <summary>Starts the game and runs until the room scene is active (the loading bar takes about a second).</summary>
     public RoomRun Enter_Room()
     {
-        Game_Setup.Start(Host, new Game_Options { Start_Scene = Scene_Name });
-        Game.Until(() => Game.Scene == Scene_Name && Data_Manager.instanceExists);
+        Game_Setup.Start(Host, new Game_Options { Start_Scene = _scene });
+        Game.Until(() => Game.Scene == _scene && Data_Manager.instanceExists);
         return this;
     }
 

@@ -1,8 +1,8 @@
 namespace Playhouse.Game.Objects;
 
 /// <summary>
-/// What a room object asks of the door behaviour beside it. Doors are built later; until then no object
-/// carries one and every door question answers "not a door".
+/// What a room object asks of the door behaviour beside it. An object without one answers every door
+/// question "not a door".
 /// </summary>
 public interface IDoor_Controller
 {

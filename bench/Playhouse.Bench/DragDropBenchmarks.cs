@@ -8,6 +8,7 @@ using Perfolizer.Mathematics.OutlierDetection;
 using Playhouse.Engine.Core;
 using Playhouse.Engine.Input;
 using Playhouse.Game.DragDrop;
+using Playhouse.Game.Frame;
 using Playhouse.Game.Objects;
 
 namespace Playhouse.Bench;
@@ -101,6 +102,23 @@ public class DragDropBenchmarks
 
     [IterationCleanup(Target = nameof(Release_Frame))]
     public void After_Release() => _room.Check_Landed_And_Settle();
+
+    // ----- the room objects' late walk -------------------------------------------------------------------------
+
+    /// <summary>
+    /// The dispatcher's late walk over every room object of the floor, nothing moving: what furniture at
+    /// rest costs each frame (its picture upkeep).
+    /// </summary>
+    [IterationSetup(Target = nameof(Late_Walk_Of_Room_Objects))]
+    public void Before_Late_Walk() => _host.MakeCurrent();
+
+    [Benchmark]
+    public int Late_Walk_Of_Room_Objects()
+    {
+        var items = Update_Manager.Instance.m_All_Items;
+        for (int i = 0; i < items.Count; i++) items[i].Loop_Late_Update();
+        return items.Count;
+    }
 
     // ----- a frame with nothing happening -------------------------------------------------------------------
 

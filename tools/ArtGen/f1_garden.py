@@ -107,7 +107,7 @@ def ball(name, colours, size=64):
         a = i * 2 * math.pi / (len(colours) - 1)
         s.path('M%s %sQ%s %s %s %s' % (n(c), n(c), n(c + r * 1.1 * math.cos(a + 0.6)), n(c + r * 1.1 * math.sin(a + 0.6)),
                                         n(c + r * math.cos(a + 1.5)), n(c + r * math.sin(a + 1.5))), 'none', stroke=col, sw=7, extra='stroke-linecap="round"')
-    s.circle(c, c, r, 'none', stroke=dark(colours[0], 0.3))
+    s.circle(c, c, r, 'none', stroke=dark(colours[2], 0.3))
     shine(s, c - r * 0.55, c - r * 0.6, r * 0.5, r * 0.25)
     save(s, name)
 

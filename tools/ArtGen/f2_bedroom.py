@@ -29,7 +29,7 @@ def bed():
 
 def bed_curtain():
     """A light canopy that falls from the ceiling over the head of the bed."""
-    h = 470
+    h = 700
     s = Svg(300, h, HANG)
     colour = light(ROSE, 0.55)
     s.path('M120 0H180L178 30H122Z', WARM_WHITE)

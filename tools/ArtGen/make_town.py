@@ -20,7 +20,7 @@ CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN = '#FF7A59', '#FFC145', '#4FC1B0', '#
 WOOD, WOOD_D = '#C98E5A', '#A8693B'
 SKY_TOP, SKY_LOW = '#8FD3FF', '#DDF3FF'
 GRASS, GRASS_L = '#9ED77A', '#B6E493'
-ROAD, ROAD_EDGE = '#A9A6C4', '#D9D4EC'
+ROAD, ROAD_EDGE_C = '#A9A6C4', '#D9D4EC'
 WHITE, WARM_WHITE = '#FFFFFF', '#FFF8EE'
 ROOF_RED = '#F25C4A'
 GLASS = '#BFE8FF'
@@ -72,39 +72,80 @@ def road_graph():
     return points, segments, starts
 
 
-# ---- ground tiles -----------------------------------------------------------------------------
+# ---- ground ----------------------------------------------------------------------------------------
+# The ground is a few small pieces laid many times, not whole screens: a sky and a meadow that stretch
+# (they only change from top to bottom), one row of hills, grass tufts, and one road segment, every
+# segment of the network having the same slant and length (mirrored for the other slant). Each segment
+# is two pieces, the rim under every segment's tarmac, so crossings and corners join without seams.
 
-def to_px(x, y, tile):
-    left = -MAP_HALF + tile * SCREEN_W
-    return (x - left) * 100, (SCREEN_H / 2 - y) * 100
+HORIZON_Y = 1.6
+SEG_W, SEG_H = STEP / 2 * 100, (TOP_Y - CROSS_Y) * 100     # 340 x 170 pixels
+ROAD_RIM, ROAD_EDGE, ROAD_TOP = 92, 80, 64
 
 
-def ground(tile, segments, rnd):
-    w, h = 1920, 1080
-    s = Svg(w, h, CENTRE)
-    horizon = to_px(0, 1.6, tile)[1]
-    s.rect(0, 0, w, horizon + 40, s.grad(0, 0, 0, horizon, [(0, SKY_TOP), (1, SKY_LOW)]), stroke=False)
-    # far hills, one soft row, then the meadow
-    d = 'M0 %s' % n(horizon + 30)
-    for i in range(7):
+def sky():
+    s = Svg(16, 600, '0.5 0')
+    s.rect(0, 0, 16, 600, s.grad(0, 0, 0, 600, [(0, SKY_TOP), (1, SKY_LOW)]), stroke=False)
+    s.save(OUT, 'sky')
+
+
+def meadow():
+    s = Svg(16, 720, '0.5 1')
+    s.rect(0, 0, 16, 720, s.grad(0, 0, 0, 720, [(0, GRASS_L), (1, GRASS)]), stroke=False)
+    s.save(OUT, 'meadow')
+
+
+def hills(rnd):
+    w, h = 1920, 230
+    s = Svg(w, h, '0.5 0')
+    d = 'M0 %s' % n(h - 40)
+    for i in range(6):
         x0 = i * 320
-        d += 'Q%s %s %s %s' % (n(x0 + 160), n(horizon - 90 - rnd.randint(0, 60)), n(x0 + 320), n(horizon + 30))
+        d += 'Q%s %s %s %s' % (n(x0 + 160), n(h - 150 - rnd.randint(0, 60)), n(x0 + 320), n(h - 40))
     d += 'V%sH0Z' % n(h)
     s.path(d, '#BFE3A8', stroke=dark('#BFE3A8', 0.2), sw=3)
-    s.rect(0, horizon + 20, w, h - horizon - 20, s.grad(0, horizon, 0, h, [(0, GRASS_L), (1, GRASS)]), stroke=False)
-    for i in range(26):
-        x, y = rnd.uniform(0, w), rnd.uniform(horizon + 60, h - 20)
-        s.line('M%s %sq8 -14 16 0' % (n(x), n(y)), dark(GRASS, 0.18), 3, opacity=0.6)
-    # the roads: a darker rim, the tarmac, a dashed line down the middle
-    for width, colour in ((92, dark(ROAD, 0.3)), (80, ROAD_EDGE), (64, ROAD)):
+    s.rect(0, h - 30, w, 30, GRASS_L, stroke=False)
+    s.save(OUT, 'hills')
+
+
+def tuft():
+    s = Svg(40, 24, '0.5 0')
+    s.line('M6 20q8 -14 16 0M18 20q8 -16 16 0', dark(GRASS, 0.18), 3, opacity=0.7)
+    s.save(OUT, 'tuft')
+
+
+def road_piece(name, layers, dashes):
+    pad = ROAD_RIM / 2 + 2
+    w, h = SEG_W + 2 * pad, SEG_H + 2 * pad
+    s = Svg(w, h, CENTRE)
+    d = 'M%s %sL%s %s' % (n(pad), n(h - pad), n(w - pad), n(pad))   # bottom left to top right
+    for width, colour in layers:
+        s.line(d, colour, width)
+    if dashes:
+        s.raw('<path d="%s" fill="none" stroke="%s" stroke-width="6" stroke-linecap="round" stroke-dasharray="18 26"/>'
+              % (d, WARM_WHITE))
+    s.save(OUT, name)
+
+
+def ground_pieces(segments, rnd):
+    """Where the ground's pieces lie: world centres, stretched sizes, mirrored or not, in drawing order."""
+    width = 2 * MAP_HALF + 4
+    pieces = [
+        {'art': 'town/sky', 'x': 0, 'y': HORIZON_Y - 0.4, 'w': width, 'h': SCREEN_H / 2 - HORIZON_Y + 0.6, 'order': 0},
+        {'art': 'town/meadow', 'x': 0, 'y': -SCREEN_H / 2 - 0.2, 'w': width, 'h': SCREEN_H / 2 + HORIZON_Y, 'order': 0},
+    ]
+    for i in range(SCREENS):
+        pieces.append({'art': 'town/hills', 'x': round(-MAP_HALF + SCREEN_W * (i + 0.5), 2), 'y': round(HORIZON_Y + 0.2, 2),
+                       'order': 1, 'flip': i % 2 == 1})
+    for _ in range(70):
+        pieces.append({'art': 'town/tuft', 'x': round(rnd.uniform(-MAP_HALF, MAP_HALF), 2), 'y': round(rnd.uniform(-5.2, 0.6), 2),
+                       'order': 2})
+    for art, order in (('town/road_rim', 3), ('town/road_top', 4)):
         for a, b in segments:
-            (x1, y1), (x2, y2) = to_px(a['x'], a['y'], tile), to_px(b['x'], b['y'], tile)
-            s.line('M%s %sL%s %s' % (n(x1), n(y1), n(x2), n(y2)), colour, width)
-    for a, b in segments:
-        (x1, y1), (x2, y2) = to_px(a['x'], a['y'], tile), to_px(b['x'], b['y'], tile)
-        s.raw('<path d="M%s %sL%s %s" fill="none" stroke="%s" stroke-width="6" stroke-linecap="round" stroke-dasharray="18 26"/>'
-              % (n(x1), n(y1), n(x2), n(y2), WARM_WHITE))
-    s.save(OUT, 'ground_%d' % tile)
+            x, y = (a['x'] + b['x']) / 2, (a['y'] + b['y']) / 2
+            rising = (b['x'] - a['x']) * (b['y'] - a['y']) > 0
+            pieces.append({'art': art, 'x': round(x, 3), 'y': round(y, 3), 'order': order, 'flip': not rising})
+    return pieces
 
 
 # ---- clouds and sun (title and town sky) ----------------------------------------------------------
@@ -429,7 +470,7 @@ def button_play():
 
 # ---- layout ------------------------------------------------------------------------------------------
 
-def layout(points, starts):
+def layout(points, segments, starts, ground_rnd):
     rnd = random.Random(11)
     notches = [corner_x(k) + STEP / 2 for k in range(CORNERS - 1)]
     visible = [x for x in notches if abs(x) < MAP_HALF - 1]
@@ -471,7 +512,7 @@ def layout(points, starts):
         'map_half_width': MAP_HALF,
         'camera_min_x': round(-MAP_HALF + SCREEN_W / 2, 2),
         'camera_max_x': round(MAP_HALF - SCREEN_W / 2, 2),
-        'ground': [{'art': 'town/ground_%d' % i, 'x': round(-MAP_HALF + SCREEN_W * (i + 0.5), 2), 'y': 0} for i in range(SCREENS)],
+        'ground': ground_pieces(segments, ground_rnd),
         'sun': {'art': 'town/sun', 'x': 3.4, 'y': 3.9},
         'clouds': clouds,
         'buildings': buildings,
@@ -487,8 +528,12 @@ def layout(points, starts):
 def main():
     rnd = random.Random(5)
     points, segments, starts = road_graph()
-    for tile in range(SCREENS):
-        ground(tile, segments, rnd)
+    sky()
+    meadow()
+    hills(rnd)
+    tuft()
+    road_piece('road_rim', ((ROAD_RIM, dark(ROAD, 0.3)), (ROAD_EDGE, ROAD_EDGE_C)), False)
+    road_piece('road_top', ((ROAD_TOP, ROAD),), True)
     cloud('cloud_1', 1.0)
     cloud('cloud_2', 0.7)
     sun()
@@ -512,7 +557,7 @@ def main():
         car_end(kind, c, False)
     title_logo()
     button_play()
-    layout(points, starts)
+    layout(points, segments, starts, rnd)
 
 
 if __name__ == '__main__':

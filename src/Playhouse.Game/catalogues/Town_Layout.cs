@@ -17,6 +17,12 @@ public sealed class Town_Layout
         [JsonPropertyName("x")] public float X { get; set; }
         [JsonPropertyName("y")] public float Y { get; set; }
         [JsonPropertyName("kind")] public string Kind { get; set; }
+        /// <summary>A stretched piece's size in world units (0: the piece's own size).</summary>
+        [JsonPropertyName("w")] public float W { get; set; }
+        [JsonPropertyName("h")] public float H { get; set; }
+        [JsonPropertyName("flip")] public bool Flip { get; set; }
+        /// <summary>Drawing order among the ground's pieces.</summary>
+        [JsonPropertyName("order")] public int Order { get; set; }
         /// <summary>The town house this building is, when it can be entered.</summary>
         [JsonPropertyName("house")] public string House { get; set; }
     }

@@ -2,9 +2,9 @@ using Playhouse.Engine.Rendering;
 
 namespace Playhouse.Game.DragDrop;
 
-// The release: where the start target lands, in a fixed order of outcomes — a tap, back into the room,
-// an auto-drop slot, a seat or fixed spot, a hand, a dinner table, a plain drop, a fall onto what lies
-// below — and the records of everything that changed parent.
+// The release: where the start target lands, decided by the first of the release handlers that takes
+// it (their order is in Base_Drag_And_Drop.Release_Outcomes.cs), and the records of everything that
+// changed parent.
 public sealed partial class Base_Drag_And_Drop
 {
     private void On_Mouse_Up()
@@ -40,192 +40,18 @@ public sealed partial class Base_Drag_And_Drop
         var start = m_Target_Start_Move;
         if (m_Is_Is_Changing_Scene || start == null || start.Get_Is_Lock_Drag()) return;
 
-        if (start.Get_Is_Character() && Is_Character(m_Target_Drop_Move))
+        foreach (var handler in _releaseHandlers)
         {
-            Update_Detect_Target_Drop_Not_Include_Character(start);
-        }
-        else if (start.Get_Is_In_Recycle_Bin() && !start.Get_Has_Character_In_Child())
-        {
-            Log.Info("======> Get_Is_In_Recycle_Bin Off");
-            start.Move_Into_Recycle_Bin();
-            start.Save_Data();
-        }
-        else if (!Release_Inside_Room())
-        {
-            return;
-        }
-        Set_Is_Moving(false);
-        m_Target_Start_Move = null;
-        m_Target_Drop_Move = null;
-    }
-
-    /// <summary>
-    /// The release of an object that is neither on a character nor in a bin. False when the release ends
-    /// here with the targets left as they are; true when it ends by clearing them.
-    /// </summary>
-    private bool Release_Inside_Room()
-    {
-        var start = m_Target_Start_Move;
-
-        if (m_Clothes_Controller != null)
-        {
-            if (m_Clothes_Controller.Get_Is_Has_Character())
+            var result = handler.Release(this, _gesture);
+            if (result == Release_Result.Not_Mine) continue;
+            if (result == Release_Result.Done_Let_Go)
             {
-                // Released over a character: the garment dresses it (or finds its own way down).
-                m_Clothes_Controller.Set_State(Status_Object.Off);
                 Set_Is_Moving(false);
                 m_Target_Start_Move = null;
                 m_Target_Drop_Move = null;
-                Set_Is_Click_Object(false, false);
-                Log.Info("======> m_Clothes_Controller Off");
-                return false;
             }
-            m_Clothes_Controller.Set_State(Status_Object.Off);
+            return;
         }
-
-        if (start.Get_Is_Door())
-        {
-            Log.Info("======> Get_Is_Door");
-            start.Save_Data();
-            return true;
-        }
-
-        var drop = m_Target_Drop_Move;
-        bool overTable = drop != null && drop.Get_Is_Table_Dinner();
-        if (Time.Time - m_Time_Start_Click < m_Time_Check_Click)
-        {
-            m_Type_Direction_Bound = Check_Overlap_Bound();
-            bool outside = !overTable && m_Type_Direction_Bound != Type_Direction.None;
-            if (outside && Check_Is_Character_In_UI())
-            {
-                On_Mouse_Up_Character_In_UI();
-                return false;
-            }
-            if (!outside && Set_Click_Object())
-            {
-                Log_Interact_Object();
-                var picked = m_Prev_Target_Drop_Move;
-                if (Is_Character(m_Parent_Start_Move) && m_Parent_Start_Move != picked)
-                {
-                    // An object tapped in a character's hand goes back into the hand.
-                    m_Target_Start_Move = picked;
-                    Save_Data_Normal(false);
-                }
-                return true;
-            }
-        }
-
-        m_Type_Direction_Bound = Check_Overlap_Bound();
-        if (m_Type_Direction_Bound != Type_Direction.None && !overTable)
-        {
-            if (Check_Is_Character_In_UI())
-            {
-                On_Mouse_Up_Character_In_UI();
-                return false;
-            }
-            Move_Object_In_Bound(Get_Floor_Of_Room(), m_Type_Direction_Bound, true);
-            Set_Is_Moving(false);
-            Set_Is_Click_Object(false, false);
-            return false;
-        }
-
-        if (Check_Is_Character_In_UI())
-        {
-            Log.Info("======> Check_Is_Character_In_UI");
-            On_Mouse_Up_Character_In_UI();
-            return false;
-        }
-        if (m_Character_Tray != null && m_Character_Tray.Get_Is_Showing())
-        {
-            Log.Info("======> Get_UI_Drag_Drop_Character Recheck_Empty_Group");
-            m_Character_Tray.Recheck_Empty_Group();
-        }
-        else
-        {
-            var seat = start.Get_Is_Character() && Get_Character_Drag(start) is { } walker
-                ? Get_Check_Target_Drop(walker.Get_Pos_Character_Check_Auto_Move(), 0.01f)
-                : null;
-            if (seat != null && seat.Check_Is_Auto_Move_Character(start.Node.InstanceId))
-            {
-                Log.Info("======> Check_Is_Auto_Move_Character");
-                m_Target_Drop_Move = seat;
-            }
-            else if (Check_Auto_Drop(start.Get_Pos_Foot(), 0.01f))
-            {
-                Log.Info(start.Get_Is_Character() ? "======> Get_Is_Character | Set_Auto_Drop_Object" : "======> Set_Auto_Drop_Object");
-                Set_Auto_Drop_Object();
-                return true;
-            }
-        }
-
-        return Drop_Decision();
-    }
-
-    private bool Drop_Decision()
-    {
-        var start = m_Target_Start_Move;
-        var drop = m_Target_Drop_Move;
-        if (drop == null)
-        {
-            if (Check_Is_Character_In_UI())
-            {
-                Log.Info("======> On_Mouse_Up_Character_In_UI");
-                On_Mouse_Up_Character_In_UI();
-                return false;
-            }
-            Log.Info("======> Check_Is_Drop Ground");
-            Update_New_Target_Drop(100f);
-            var below = m_Target_Drop_Move;
-            if (below != null)
-            {
-                Save_Data_Drop(start, m_Parent_Start_Move, below);
-                start.Set_Drop(below.Node.InstanceId, below.Get_Is_Door());
-            }
-            else
-            {
-                // Nothing below at all: it stays where it is, with the parent it has.
-                start.Save_Data();
-            }
-            m_Target_Start_Move = null;
-        }
-        else if (drop.Get_Is_Door())
-        {
-            Log.Info("======> Get_Is_Door | Set_Drop");
-            start.Set_Drop(drop.Node.InstanceId, true);
-            Save_Data_Drop(start, m_Parent_Start_Move, drop);
-            m_Target_Start_Move = null;
-            m_Target_Drop_Move = null;
-        }
-        else if (start.Get_Is_Character() && drop.Check_Is_Auto_Move_Character(start.Node.InstanceId))
-        {
-            Log.Info("======> Get_Is_Character | Auto_Move_Object_To_Pos_Default");
-            Auto_Move_Object_To_Pos_Default(true);
-            m_Target_Start_Move = null;
-            m_Target_Drop_Move = null;
-        }
-        else if (drop.Check_Is_Auto_Move(start.Get_Model_Key_Object()))
-        {
-            Log.Info("======> Auto_Move_Object_To_Pos_Default");
-            Auto_Move_Object_To_Pos_Default(false);
-            m_Target_Start_Move = null;
-            m_Target_Drop_Move = null;
-        }
-        else
-        {
-            if (drop.Get_Is_Table_Dinner())
-            {
-                Log.Info("======> m_Target_Drop_Move : Get_Is_Table_Dinner");
-                Set_Is_Drop_In_Table_Dinner(false);
-            }
-            else
-            {
-                Log.Info("======> Save_Data_Normal");
-                Save_Data_Normal(false);
-            }
-        }
-        Set_Is_Moving(false);
-        Set_Is_Click_Object(false, false);
-        return false;
     }
 
     /// <summary>
@@ -275,7 +101,9 @@ public sealed partial class Base_Drag_And_Drop
     /// The plain drop onto the drop target, unless a character touching the object can take it in a
     /// hand; then the object settles where it landed.
     /// </summary>
-    public void Save_Data_Normal(bool is_Need_Check_Drop_In_Table_Dinner_Again)
+    public void Save_Data_Normal(bool is_Need_Check_Drop_In_Table_Dinner_Again) => Save_Data_Normal(is_Need_Check_Drop_In_Table_Dinner_Again, true);
+
+    private void Save_Data_Normal(bool is_Need_Check_Drop_In_Table_Dinner_Again, bool try_Hands)
     {
         var start = m_Target_Start_Move;
         if (start == null) return;
@@ -295,7 +123,7 @@ public sealed partial class Base_Drag_And_Drop
             return;
         }
 
-        if (!start.Get_Is_Character() && Try_Hand_Over(start, drop)) return;
+        if (try_Hands && !start.Get_Is_Character() && Try_Hand_Over(start, drop)) return;
 
         if (start.Get_Is_Character() && Is_Character(drop))
         {

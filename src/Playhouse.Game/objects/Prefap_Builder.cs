@@ -113,7 +113,7 @@ public static class Prefap_Builder
             var type = Find_Type(data.m_Type);
             if (type == null)
             {
-                Warn_Once("type:" + data.m_Type, $"======> Behaviour {data.m_Type} does not exist yet; objects carrying it act as plain objects");
+                Warn_Once("type:" + data.m_Type, $"======> Behaviour {data.m_Type} is not one the game builds; objects carrying it act as plain objects");
                 continue;
             }
             Component component;
@@ -217,7 +217,7 @@ public static class Prefap_Builder
         {
             if (!fields.TryGetValue(property.Name, out var field))
             {
-                Warn_Once($"field:{type.Name}.{property.Name}", $"======> {type.Name} has no field {property.Name}; the template's value is not used yet");
+                Warn_Once($"field:{type.Name}.{property.Name}", $"======> {type.Name} has no field {property.Name}; the template's value is not used");
                 continue;
             }
             try

@@ -33,7 +33,7 @@ public static class Scene_Home
         scene.Add(cameraNode);
 
         var town = scene.CreateNode("Town");
-        foreach (var g in layout.Ground) Picture(town, "Ground", g, SortingLayers.Background2, 0, new Vector2(0.5f, 0.5f));
+        foreach (var g in layout.Ground) Ground(town, g);
         if (layout.Sun != null)
         {
             var sun = Picture(town, "Sun", layout.Sun, SortingLayers.Background2, 1, new Vector2(0.5f, 0.5f));
@@ -72,6 +72,20 @@ public static class Scene_Home
         sprite.SortingOrder = order;
         sprite.Pivot = pivot;
         return sprite;
+    }
+
+    // The sky, the meadow, the hills and the roads: small pieces laid, stretched or mirrored as the layout says.
+    private static void Ground(Node town, Town_Layout.Piece piece)
+    {
+        if (piece == null) return;
+        var sprite = Picture(town, "Ground", piece, SortingLayers.Background2, piece.Order - 10, new Vector2(0.5f, 0.5f));
+        sprite.Pivot = piece.W > 0 && piece.H > 0 ? new Vector2(0.5f, 0f) : new Vector2(0.5f, 0.5f);
+        sprite.FlipX = piece.Flip;
+        if (piece.W > 0 && piece.H > 0)
+        {
+            sprite.DrawMode = SpriteDrawMode.Sized;
+            sprite.Size = new Vector2(piece.W, piece.H);
+        }
     }
 
     private static void Building(Node town, Town_Layout.Piece piece)

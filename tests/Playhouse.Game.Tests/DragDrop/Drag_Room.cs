@@ -74,6 +74,7 @@ public sealed class Drag_Room : IDisposable
     public Drag_Room Open()
     {
         Host.MakeCurrent();
+        Playhouse.Game.Tests.Objects.Taps.Heard.Listen_To(Host);
         Host.Scenes.Register((int)Type_Scene.Room_Normal_Floor_1, nameof(Type_Scene.Room_Normal_Floor_1), Build);
         Host.Scenes.Start((int)Type_Scene.Room_Normal_Floor_1);
         for (int i = 0; i < 20; i++) Step();
@@ -82,37 +83,37 @@ public sealed class Drag_Room : IDisposable
 
     private void Build(Scene scene)
     {
-        var cameraNode = scene.CreateNode("Main Camera");
-        Camera = cameraNode.AddComponent<Camera>();
-        Camera_Pan = cameraNode.AddComponent<Camera_Movement>();
+        Camera = Room_Steps.Room_Camera(scene);
+        Camera_Pan = Camera.Node.AddComponent<Camera_Movement>();
         // As in the game, the dispatcher ticks every room object (and keeps their pictures on them).
-        scene.CreateNode("Update_Manager").AddComponent<Update_Manager>();
-        scene.CreateNode("Holder_Sprite").AddComponent<Holder_Sprite>();
+        Room_Steps.Room_Keepers(scene);
 
         var prefaps = new Data_Prefaps();
         var list = new Model_Prefap[Utils.Get_Index_Object(Type_Detail_Room.Room_Normal_F1, Type_Object.Room_Normal_F1_Total)];
+        var plants = new Model_Prefap[1];
         foreach (var (kind, template) in _templates)
         {
             if (kind == Type_Object.Character_Default) prefaps.m_Pref_Charater_Default = template;
+            else if (kind == Type_Object.Plant_Tree_Flower) plants[0] = template;
             else list[(int)kind] = template;
         }
+        prefaps.m_Data_Plant_Tree = new Data_Object_Room { m_All_Data_Prefaps = plants };
         prefaps.m_Data_Object_Room_Normal_Floor_1 = new Data_Object_Room { m_All_Data_Prefaps = list };
 
-        var managerNode = new Node("Data_Manager");
         var markers = new Node("Room_Markers");
         var bottomLeft = new Node("Bottom_Left_Room") { LocalPosition = new Vector3(Room_Left, Room_Bottom, 0) };
         var topRight = new Node("Top_Right_Room") { LocalPosition = new Vector3(Room_Right, Room_Top, 0) };
         bottomLeft.SetParent(markers, false);
         topRight.SetParent(markers, false);
         scene.Add(markers);
-        Manager = managerNode.AddComponent<Data_Manager>();
-        Manager.m_Data_Prefaps = prefaps;
-        Manager.m_Pos_Bottom_Left_Room = bottomLeft;
-        Manager.m_Pos_Top_Right_Room = topRight;
-        scene.Add(managerNode);
-
-        scene.CreateNode("Room_Object_Registry").AddComponent<Room_Object_Registry>();
-        Controller = scene.CreateNode("Base_Drag_And_Drop").AddComponent<Base_Drag_And_Drop>();
+        Manager = Room_Steps.Room_Manager(scene, m =>
+        {
+            m.m_Data_Prefaps = prefaps;
+            m.m_Pos_Bottom_Left_Room = bottomLeft;
+            m.m_Pos_Top_Right_Room = topRight;
+        });
+        Room_Steps.Object_Registry(scene);
+        Controller = Room_Steps.Drag_Controller(scene);
 
         var room = scene.CreateNode("Room");
         Floor = Prefap_Builder.Instantiate_Object(_templates[Type_Object.Room_Normal_F1], room, Floor_Key);

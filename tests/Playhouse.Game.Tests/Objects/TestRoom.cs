@@ -88,19 +88,16 @@ public sealed class TestRoom : IDisposable
     private void Build(Scene scene)
     {
         Room_Physics_Layers.Configure(Host.Physics);
-        var camera = scene.CreateNode("Main Camera");
-        camera.LocalPosition = new Vector3(0, 0, -10);
-        camera.AddComponent<Camera>();
-        scene.CreateNode("Update_Manager").AddComponent<Update_Manager>();
-        scene.CreateNode("Holder_Sprite").AddComponent<Holder_Sprite>();
-        scene.CreateNode("Room_Object_Registry").AddComponent<Room_Object_Registry>();
+        Room_Steps.Room_Camera(scene, z: -10);
+        Room_Steps.Room_Keepers(scene);
+        Room_Steps.Object_Registry(scene);
         var config = new Data_Config_Object_Default { m_Sum_Object_In_Scene = Expected };
-        var node = new Node("Data_Manager");
-        var manager = node.AddComponent<Data_Manager>();
-        manager.m_Data_Prefaps = Prefaps;
-        manager.m_Data_Config_Object_Default_Manager = new Data_Config_Object_Default_Manager { m_All_Data_Default_Config = new[] { config } };
-        manager.m_Type_House = Type_House.House_Normal_Floor_1;
-        scene.Add(node);
+        var manager = Room_Steps.Room_Manager(scene, m =>
+        {
+            m.m_Data_Prefaps = Prefaps;
+            m.m_Data_Config_Object_Default_Manager = new Data_Config_Object_Default_Manager { m_All_Data_Default_Config = new[] { config } };
+            m.m_Type_House = Type_House.House_Normal_Floor_1;
+        });
         Objects = scene.CreateNode("Room_Objects");
         foreach (var (key, _) in _placed)
         {

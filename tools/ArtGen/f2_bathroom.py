@@ -47,6 +47,10 @@ def bathtub():
     s.path('M40 60Q60 110 120 112', 'none', stroke=light(SKY, 0.2), sw=5)
     for x, y, r in ((80, 30, 14), (110, 24, 18), (150, 28, 13), (200, 26, 16), (236, 30, 12)):   # foam
         s.circle(x, y, r, '#FFFFFF', stroke=light(TEAL, 0.45), sw=2)
+    # the tub's own tap on the rim at the right, its spout bent over the water
+    s.box(288, 12, 300, 34, STEEL, rx=3, stroke=STEEL_D)
+    s.path('M290 16Q290 4 280 4H270Q262 4 262 12V18H270V14Q270 12 272 12H282Q288 12 288 16Z', STEEL, stroke=STEEL_D)
+    s.box(300, 16, 312, 24, CORAL, rx=3)
     save(s, 'Bathtub')
 
 

@@ -96,8 +96,11 @@ public class HouseTapsTests
                 Tap(run, o);
                 int now = DataSaved_Object.Get_ID_Status_Object(key);
                 if (now == before) problems.Add($"{o.Get_Anchor().Name} {o.Get_Key_Object()}: still {before} after a tap");
-                after[o.Get_Key_Object()] = now;
             }
+            // A basin and its tap keep each other's state, so what a restart must bring back is how
+            // everything stood once the child stopped tapping.
+            foreach (var o in tappable)
+                after[o.Get_Key_Object()] = DataSaved_Object.Get_ID_Status_Object(o.m_Model_Key_Object);
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
 

@@ -199,7 +199,7 @@ UPSTAIRS = {
     'Ceiling_Lights': lambda w, h: main_light(5.2, 14.0),
     'Window_Bathroom': lambda w, h: window_opens(w, h),
     # the bathtub's own tap stands on its rim at the right and pours into the foam
-    'Bathtub': lambda w, h: water_tap(w, h, (1.06, h - 0.18), 0.12),
+    'Bathtub': lambda w, h: water_tap(w, h, (0.97, h - 0.19), 0.12),
     'Hand_Sink': lambda w, h: basin_of(F2 + 'Water_Tap/0/0'),
     'Computer_Screen': lambda w, h: multi_state(),
     'Computer_Case': lambda w, h: multi_state(),

@@ -243,4 +243,56 @@ public class HouseTapsTests
         Send(PointerEventKind.Up, away);
         run.Frames(60);
     }
+
+    [Theory]
+    [InlineData("Room_Normal_Floor_1")]
+    [InlineData("Room_Normal_Floor_2")]
+    public void The_house_keeps_one_list_of_the_rooms_main_lights_and_knows_when_all_of_them_are_on(string scene)
+    {
+        using var run = Enter(new MemoryPreferenceStore(), scene);
+        var house = House_Controller.Instance;
+        var mains = Room_Object_Registry.Instance.All_Objects
+            .Where(o => Component.IsAlive(o) && o.Get_Base_Click() is Light_OnClick { m_Is_Main_Light: true })
+            .Select(o => (Light_OnClick)o.Get_Base_Click())
+            .ToList();
+        Assert.True(mains.Count >= 2, $"{mains.Count} main lights in {scene}");
+        // The floor says how many main lights it holds; a light added to the house and not to that count
+        // would leave the room never counted as all lit.
+        Assert.Equal(mains.Count, house.m_Sum_Main_Light_In_Room);
+        Assert.Same(Room_Lights.Of(house.Node.Scene).m_All_Main_Light_In_Rooms, house.m_All_Main_Light_In_Rooms);
+        Assert.Equal(mains.OrderBy(l => l.Node.InstanceId), house.m_All_Main_Light_In_Rooms.OrderBy(l => l.Node.InstanceId));
+
+        // Showing itself again (a floor change, a restart) never lists a light twice.
+        house.Add_Main_Light(mains[0]);
+        Assert.Equal(mains.Count, house.m_All_Main_Light_In_Rooms.Count);
+
+        Assert.All(mains, l => Assert.Equal(Status_Object.On, l.m_Status_Object));
+        Assert.True(house.Check_All_Light_Is_On());
+        var light = mains[^1];
+        var owner = Base_Object.Find_Owner(light.Node);
+        Assert.Same(light, house.Get_Main_Light_Nearest(light.Node.Position));
+
+        Tap(run, owner);
+        Assert.Equal(Status_Object.Off, light.m_Status_Object);
+        Assert.False(house.Check_All_Light_Is_On());
+        Assert.All(light.m_Obj_Dark, dark => Assert.True(dark.ActiveInHierarchy));
+
+        Tap(run, owner);
+        Assert.True(house.Check_All_Light_Is_On());
+        Assert.All(light.m_Obj_Dark, dark => Assert.False(dark.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void Halfway_between_the_living_rooms_two_lights_the_nearest_is_the_one_listed_first()
+    {
+        using var run = Enter(new MemoryPreferenceStore(), "Room_Normal_Floor_1");
+        var house = House_Controller.Instance;
+        var pair = house.m_All_Main_Light_In_Rooms
+            .Where(l => Base_Object.Find_Owner(l.Node).Get_Curr_Type_Object() == Type_Object.Room_Normal_F1_LV6_Living_Room_Ceiling_Lights)
+            .ToList();
+        Assert.Equal(2, pair.Count);
+        var middle = (pair[0].Node.Position + pair[1].Node.Position) / 2f;
+        Assert.Same(pair[0], house.Get_Main_Light_Nearest(middle));
+        Assert.Same(pair[1], house.Get_Main_Light_Nearest(pair[1].Node.Position + new Vector3(0.01f, 0, 0)));
+    }
 }

@@ -15,6 +15,8 @@ import sys
 
 sys.dont_write_bytecode = True
 
+import behaviours
+
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), '..', '..'))
 ART = os.path.join(ROOT, 'content', 'art')
@@ -85,14 +87,19 @@ def template(t):
         fields['m_Pos_Default_Auto_Move_Character'] = ['@Object/Seat_%d' % i for i in range(len(t.seats))]
     fields.update(t.fields)
 
+    extra = behaviours.of(t.kind, w, h)
+    fields.update(extra.fields)
     components = [{'m_Type': 'Base_Object', 'm_Fields': fields}]
     if t.seats:
         components.append({'m_Type': 'Object_Interact_With_Character',
                            'm_Fields': {'m_Target_Anim_Character': t.anim}})
-    for c in t.components:
+    for c in t.components + extra.components:
+        if c['m_Type'] in extra.merge:
+            c = {'m_Type': c['m_Type'], 'm_Fields': dict(c['m_Fields'], **extra.merge[c['m_Type']])}
         components.append(c)
 
     sprite = {'m_Art': t.art, 'm_Pivot': [0.5, 1.0 if hang else 0.0]}
+    sprite.update(extra.sprite)
     if t.layer != 'Default':
         sprite['m_Sorting_Layer'] = t.layer
     top = t.top if surface else (y1 if not hang else 0.0)
@@ -119,8 +126,8 @@ def template(t):
             m_Components=[{'m_Type': 'Collider_Detect_Drop', 'm_Fields': {}}]))
     for i, s in enumerate(t.seats):
         children.append(node('Seat_%d' % i, (s, t.top)))
-    for extra in t.nodes:
-        children.append(extra)
+    for extra_node in t.nodes + extra.nodes:
+        children.append(extra_node)
     return {'m_Name': t.kind.split('_', 3)[-1] if t.kind.startswith('Room_') else t.kind,
             'm_Children': [node('Object', m_Components=components, m_Children=children)]}
 
@@ -166,8 +173,9 @@ def record(p):
     rec['m_Posision'] = [r(p.pos[0]), r(p.pos[1])]
     if p.scale != (1, 1):
         rec['m_Scale'] = [r(p.scale[0]), r(p.scale[1])]
-    if p.status:
-        rec['m_Status_Object'] = p.status
+    status = behaviours.status_of(p.key) or p.status
+    if status:
+        rec['m_Status_Object'] = status
     rec.update(p.extra)
     return rec
 
@@ -228,8 +236,9 @@ def write_status(places):
     data = read_json(path)
     entries = {e['m_Model_Key_Object']: e for e in data['m_Data_Status_Defaults']}
     for p in places:
-        if p.status:
-            entries[p.key] = {'m_Model_Key_Object': p.key, 'm_Status_Object': p.status}
+        status = behaviours.status_of(p.key) or p.status
+        if status:
+            entries[p.key] = {'m_Model_Key_Object': p.key, 'm_Status_Object': status}
     data['m_Data_Status_Defaults'] = list(entries.values())
     write(path, head, data)
 

@@ -170,6 +170,7 @@ PLACES = [
     P(k('DR3_Shoe_Racks'), ROOM, (24.3, -3.7), 10),
     *on(k('DR3_Shoe_Racks'), ('Tree_3', -0.6), ('Towel_2', 0.45), order=11),
     P(k('DR4_Shelves_For_Umbrellas'), ROOM, (26.1, -3.72), 10),
+    P(k('Decor_Picture_4', 0, 1), ROOM, (24.3, 0.3), 2),
     P(k('ST1_Stair'), ROOM, (32.7, -3.3), 5),
     P(k('Door_To_Floor_2'), ROOM, (36.9, 1.7), 6),
     P(k('ST2_Decorative_Picture'), ROOM, (30.2, 0.9), 2),

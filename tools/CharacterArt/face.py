@@ -267,8 +267,8 @@ def eyebrow(i):
         cx = s * 31
         inner, outer = cx - s * ln / 2, cx + s * ln / 2
         yi, yo = by + tilt / 2, by - tilt / 2
-        if kind == 'dot':
-            p.ellipse(cx, by, ln / 2, th / 2 + 1, '#CFCFCF', G_LINE, sw=2)
+        if kind == 'dot':       # a short soft dash, tipped up at the outer end
+            p.ellipse(cx, by, ln / 2 + 4, th / 2, '#CFCFCF', G_LINE, sw=2, rot=s * 8)
             continue
         mid = (cx, by + arch)
         if kind == 'wave':

@@ -397,6 +397,30 @@ public static class Effects
         return Finish(x);
     }
 
+    /// <summary>The bin's lid flipping open: a plastic "pok" going up and a little creak.</summary>
+    public static float[] BinOpen()
+    {
+        var rng = new Rng(40);
+        var x = New(0.4);
+        Add(x, Knock(520, 0.02), 0.005, 0.55);
+        Add(x, Tone(0.18, Glide(330, 520, 0.12), Hit(0.004, 0.06)), 0.01, 0.45);
+        var creak = Shape(SweepBandPass(WhiteNoise(0.14, rng), Glide(900, 1600, 0.12), 2.5), Gate(0.02, 0.05, 0.07));
+        Add(x, creak, 0.05, 0.2);
+        return Finish(x);
+    }
+
+    /// <summary>The bin's lid dropping shut: a plastic clap and a soft bounce of the lid.</summary>
+    public static float[] BinClose()
+    {
+        var rng = new Rng(41);
+        var x = New(0.45);
+        Add(x, Shape(LowPass(WhiteNoise(0.03, rng), 2500), Hit(0.0008, 0.01)), 0, 0.5);
+        Add(x, Knock(380, 0.025), 0.0, 0.6);
+        Add(x, Knock(420, 0.015), 0.12, 0.25);
+        Add(x, Tone(0.2, Glide(200, 140, 0.08), Hit(0.002, 0.05)), 0.0, 0.5);
+        return Finish(x);
+    }
+
     /// <summary>A ball bounce: a rubbery "bonk".</summary>
     public static float[] BallBounce()
     {

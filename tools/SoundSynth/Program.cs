@@ -41,6 +41,8 @@ public static class Program
         ("washing_on.wav", Effects.WashingOn),
         ("washing_loop.wav", Effects.WashingLoop),
         ("trash.wav", Effects.Trash),
+        ("bin_open.wav", Effects.BinOpen),
+        ("bin_close.wav", Effects.BinClose),
         ("ball_bounce.wav", Effects.BallBounce),
         ("land.wav", Effects.Land),
         ("plant_grow.wav", Effects.PlantGrow),

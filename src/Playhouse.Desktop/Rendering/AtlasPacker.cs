@@ -38,58 +38,22 @@ public static class AtlasPacker
         int page = 0;
         int limit = firstPageHeight > 0 ? Math.Min(firstPageHeight, pageSize) : pageSize;
         Reset(skyline, pageSize, reserved);
-        for (int start = 0; start < order.Length;)
+        foreach (int i in order)
         {
-            // One group at a time: a group that would spill over into the next page, but fits on a page of
-            // its own, starts on a fresh page, so the pieces one scene draws together stay on one texture.
-            int end = start;
-            while (end < order.Length && (groups == null || groups[order[end]] == groups[order[start]])) end++;
-            if (groups != null && start > 0 && !Fits(sizes, order, start, end, skyline, pageSize, limit)
-                && Fits(sizes, order, start, end, Fresh(pageSize, reserved), pageSize, pageSize))
+            var (w, h) = sizes[i];
+            if (w > pageSize || h > pageSize - reserved.Height)
+                throw new ArgumentException($"A {w}x{h} piece cannot fit a {pageSize} page.", nameof(sizes));
+            if (!TryPlace(skyline, pageSize, limit, w, h, out int x, out int y))
             {
                 page++;
                 limit = pageSize;
                 Reset(skyline, pageSize, reserved);
+                TryPlace(skyline, pageSize, limit, w, h, out x, out y);
             }
-            for (int o = start; o < end; o++)
-            {
-                int i = order[o];
-                var (w, h) = sizes[i];
-                if (w > pageSize || h > pageSize - reserved.Height)
-                    throw new ArgumentException($"A {w}x{h} piece cannot fit a {pageSize} page.", nameof(sizes));
-                if (!TryPlace(skyline, pageSize, limit, w, h, out int x, out int y))
-                {
-                    page++;
-                    limit = pageSize;
-                    Reset(skyline, pageSize, reserved);
-                    TryPlace(skyline, pageSize, limit, w, h, out x, out y);
-                }
-                slots[i] = new Slot(page, x, y);
-            }
-            start = end;
+            slots[i] = new Slot(page, x, y);
         }
         pageCount = page + 1;
         return slots;
-    }
-
-    private static List<Segment> Fresh(int pageSize, (int Width, int Height) reserved)
-    {
-        var skyline = new List<Segment>();
-        Reset(skyline, pageSize, reserved);
-        return skyline;
-    }
-
-    // Whether the pieces order[start..end) all fit on what is left of a page, tried on a copy of its skyline.
-    private static bool Fits(IReadOnlyList<(int Width, int Height)> sizes, int[] order, int start, int end,
-        List<Segment> skyline, int pageSize, int limit)
-    {
-        var trial = new List<Segment>(skyline);
-        for (int o = start; o < end; o++)
-        {
-            var (w, h) = sizes[order[o]];
-            if (!TryPlace(trial, pageSize, limit, w, h, out _, out _)) return false;
-        }
-        return true;
     }
 
     private static void Reset(List<Segment> skyline, int pageSize, (int Width, int Height) reserved)

@@ -32,8 +32,7 @@ public sealed class AudioClip
     /// <summary>Reads a WAV file; the clip is named after the file unless <paramref name="name"/> is given.</summary>
     public static AudioClip LoadWav(string path, string name = null)
     {
-        using var stream = File.OpenRead(path);
-        return WavFile.Read(stream, name ?? Path.GetFileNameWithoutExtension(path));
+        return WavFile.Parse(File.ReadAllBytes(path), name ?? Path.GetFileNameWithoutExtension(path));
     }
 
     public override string ToString() => $"AudioClip({Name}, {Length:0.###} s)";

@@ -72,6 +72,12 @@ public static class WavFile
         int frameBytes = bytesPerSample * channels;
         int count = data.Length / frameBytes * channels;
         var samples = new short[count];
+        if (format == FormatPcm && bits == 16 && BitConverter.IsLittleEndian)
+        {
+            // The game's own clips: the bytes already are the samples (the music is megabytes of them).
+            data[..(count * 2)].CopyTo(System.Runtime.InteropServices.MemoryMarshal.AsBytes(samples.AsSpan()));
+            return new AudioClip(name, samples, rate, channels);
+        }
         for (int i = 0; i < count; i++)
         {
             var s = data.Slice(i * bytesPerSample, bytesPerSample);

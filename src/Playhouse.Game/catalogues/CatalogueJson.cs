@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Playhouse.Engine.Rendering;
 using Playhouse.Game.Persistence;
 
@@ -26,13 +27,21 @@ internal static class CatalogueJson
     {
         var options = new JsonSerializerOptions
         {
+            // Catalogue files read through code written at build time (Catalogue_Json_Context), with
+            // no reflection to fall back on: a type not listed there fails to read, loudly. Behaviour
+            // fields (lenient) may be of any type a behaviour declares, listed or not.
+            TypeInfoResolver = strict
+                ? Catalogue_Json_Context.Default
+                : JsonTypeInfoResolver.Combine(Catalogue_Json_Context.Default, new DefaultJsonTypeInfoResolver()),
             IncludeFields = true,
             ReadCommentHandling = JsonCommentHandling.Skip,
             AllowTrailingCommas = true,
             UnmappedMemberHandling = strict ? JsonUnmappedMemberHandling.Disallow : JsonUnmappedMemberHandling.Skip,
             WriteIndented = true,
         };
-        options.Converters.Add(new JsonStringEnumConverter());
+        // Enumerations by name or number: the generated code has a converter per enumeration; the
+        // general one (which builds each by reflection at first use) is for the types it does not know.
+        if (!strict) options.Converters.Add(new JsonStringEnumConverter());
         options.Converters.Add(new Vector2Converter());
         options.Converters.Add(new Vector3Converter());
         options.Converters.Add(new ColorConverter());
@@ -136,7 +145,7 @@ internal static class CatalogueJson
         return numbers.ToArray();
     }
 
-    private sealed class Vector2Converter : JsonConverter<Vector2>
+    internal sealed class Vector2Converter : JsonConverter<Vector2>
     {
         public override Vector2 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
@@ -154,7 +163,7 @@ internal static class CatalogueJson
         }
     }
 
-    private sealed class Vector3Converter : JsonConverter<Vector3>
+    internal sealed class Vector3Converter : JsonConverter<Vector3>
     {
         public override Vector3 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
@@ -177,7 +186,7 @@ internal static class CatalogueJson
         }
     }
 
-    private sealed class ColorConverter : JsonConverter<Color>
+    internal sealed class ColorConverter : JsonConverter<Color>
     {
         public override Color Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
@@ -204,7 +213,7 @@ internal static class CatalogueJson
     /// Object keys in files: "Room_Normal_F1_LV3_Sofa/0/0" (names or numbers, missing pieces 0), the
     /// store's own key text "10_0_0", or an object with the three fields.
     /// </summary>
-    private sealed class KeyConverter : JsonConverter<Model_Key_Object>
+    internal sealed class KeyConverter : JsonConverter<Model_Key_Object>
     {
         public override Model_Key_Object Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {

@@ -152,7 +152,7 @@ public sealed class ContentCatalog
         return template;
     }
 
-    private sealed class PrefapsFile
+    internal sealed class PrefapsFile
     {
         public string m_Pref_Charaters;
         public string m_Pref_Charater_Default;
@@ -231,7 +231,7 @@ public sealed class ContentCatalog
         m_All_Data_Prefaps = names.Select((n, i) => Resolve(file, $"{field}[{i}]", n)).ToArray(),
     };
 
-    private sealed class EffectsFile
+    internal sealed class EffectsFile
     {
         public Dictionary<Type_Effect, string> m_Pref_All_Effect = new();
         public Dictionary<Type_Anim_Character, string> m_Pref_Emotion_Effect = new();
@@ -262,7 +262,7 @@ public sealed class ContentCatalog
 
     // ---- default world ------------------------------------------------------------------------
 
-    private sealed class DefaultWorldFile
+    internal sealed class DefaultWorldFile
     {
         public List<Model_Key_Object> m_Data_Main_Key = new();
         public int m_Sum_Object_In_Scene;
@@ -270,7 +270,7 @@ public sealed class ContentCatalog
     }
 
     /// <summary>A default record as the designer writes it: the key in one piece, children left to the parents.</summary>
-    private sealed class DefaultRecord
+    internal sealed class DefaultRecord
     {
         public Model_Key_Object m_Key;
         public string m_Sorting_Layer = "Default";

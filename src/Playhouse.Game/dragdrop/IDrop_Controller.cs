@@ -15,4 +15,7 @@ public interface IDrop_Controller
 
     /// <summary>Finds a new place for an object without taking characters as targets (after an auto-drop or a bin).</summary>
     void Update_Detect_Target_Drop_Not_Include_Character(Base_Object object_Check);
+
+    /// <summary>The object the finger holds in the current gesture, or none.</summary>
+    Base_Object Get_Target_Start_Move();
 }

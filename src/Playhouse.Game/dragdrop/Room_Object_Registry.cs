@@ -55,6 +55,9 @@ public sealed class Room_Object_Registry : Singleton<Room_Object_Registry>
         Move_Under(start, parent, drop);
     }
 
+    /// <summary>The object the finger holds in the current gesture (sensors over a bin or a pot ask), or none.</summary>
+    public static Base_Object Get_Target_Start_Move() => Instance?.m_Drop_Controller?.Get_Target_Start_Move();
+
     public static void Set_Drop_Done(int id) => Instance?.m_Drop_Controller?.Set_Drop_Done(id);
 
     public static void Update_Detect_Target_Drop_Not_Include_Character(Base_Object object_Check)

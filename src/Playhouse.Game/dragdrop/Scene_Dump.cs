@@ -32,6 +32,14 @@ public static class Scene_Dump
         public bool Draggable;
         public bool Takes_Children;
         public bool Door;
+        /// <summary>The object's tap behaviour by name (what a tap on it does), or none.</summary>
+        public string Tap;
+        /// <summary>The stored tap state (On 0, Off 1, …).</summary>
+        public int State;
+        /// <summary>Lying inside a recycle bin (hidden until the bin gives it back).</summary>
+        public bool In_Bin;
+        /// <summary>A pot's growth step (-1 empty); none for anything else.</summary>
+        public int? Plant_Step;
     }
 
     /// <summary>Every registered object of the active room, in registration order; empty outside a room.</summary>
@@ -58,6 +66,10 @@ public static class Scene_Dump
                 Draggable = o.m_Is_Allow_Drag_And_Drop,
                 Takes_Children = o.m_Is_Has_Children,
                 Door = o.m_Is_Door,
+                Tap = o.Get_Base_Click()?.GetType().Name,
+                State = DataSaved_Object.Get_ID_Status_Object(o.m_Model_Key_Object),
+                In_Bin = o.m_Is_In_Recycle_Bin,
+                Plant_Step = o.GetComponent<IPlant_Tree_Controller>() != null ? (int)DataSaved_Object.Get_Step_Plant_Tree(o.m_Model_Key_Object) : null,
             };
             if (o.m_Collider_Drag_Object != null && o.m_Collider_Drag_Object.m_Collider != null)
                 entry.Screen_Grab = To_Screen(camera, o.m_Collider_Drag_Object.Get_Pos_Point_Center());
@@ -133,6 +145,11 @@ public static class Scene_Dump
                 w.WriteBoolean("draggable", e.Draggable);
                 w.WriteBoolean("takes_children", e.Takes_Children);
                 w.WriteBoolean("door", e.Door);
+                if (e.Tap != null) w.WriteString("tap", e.Tap);
+                else w.WriteNull("tap");
+                w.WriteNumber("state", e.State);
+                w.WriteBoolean("in_bin", e.In_Bin);
+                if (e.Plant_Step is int step) w.WriteNumber("plant_step", step);
                 w.WriteEndObject();
             }
             w.WriteEndArray();

@@ -383,6 +383,7 @@ public partial class Base_Object
     public void On_Mouse_Up()
     {
         if (Is_Tilting_Tool()) Play_Anim_Rotation(0f, 50f, null);
+        m_Door_Controller?.On_Released_On_Rail();
         Get_Tile_Character()?.Save_Data_Skin_In_House();
     }
 
@@ -414,14 +415,23 @@ public partial class Base_Object
         Set_Is_Lock_Drag(true);
         m_Is_Do_Gravity = true;
 
-        var parent = Get_Obj_Parent();
-        if (parent != null)
+        // The old parent lets go and the bin takes it in one commit: a kill in between would leave the
+        // object listed by nobody, gone at the next start.
+        using (Utils.Begin_Save_Batch())
         {
-            parent.Remove_Children(m_Model_Key_Object);
-            parent.Save_Data();
+            var parent = Get_Obj_Parent();
+            if (parent != null && parent != bin.Get_Base_Object())
+            {
+                parent.Remove_Children(m_Model_Key_Object);
+                parent.Save_Data();
+            }
+            if (m_Is_Forever_Destroy)
+            {
+                DataSaved_Object.Remove_Key(m_Model_Key_Object);
+                m_Is_Gone_For_Good = true;
+            }
+            else bin.Add_Object_To_Recycle_Bin(this);
         }
-        if (m_Is_Forever_Destroy) DataSaved_Object.Remove_Key(m_Model_Key_Object);
-        else bin.Add_Object_To_Recycle_Bin(this);
 
         var anchor = Get_Anchor();
         var target = bin.Get_Pos_Move_Object();

@@ -2,6 +2,9 @@ namespace Playhouse.Game.Objects;
 
 public partial class Base_Object
 {
+    /// <summary>Thrown into a bin as a thing that is destroyed for good: its record is deleted and never written again.</summary>
+    public bool m_Is_Gone_For_Good;
+
     /// <summary>
     /// Copies the current placement into the record and writes what differs from the store. The children
     /// list is whatever <see cref="Add_Children"/> and <see cref="Remove_Children"/> made it.
@@ -9,7 +12,8 @@ public partial class Base_Object
     public void Save_Data()
     {
         var record = m_Model_Tile_Object;
-        if (record == null || m_Model_Key_Object == null) return;
+        // Thrown away for good, its record is gone: a save would bring it back as an object nobody lists.
+        if (record == null || m_Model_Key_Object == null || m_Is_Gone_For_Good) return;
         var anchor = Get_Anchor();
         record.m_Posision = anchor.LocalPosition;
         record.m_Scale = Node.LocalScale;

@@ -89,8 +89,9 @@ public sealed class Data_Manager : Singleton<Data_Manager>
         m_Data_Config_Object_Default_Manager?.Get_Data_Default_Config(m_Type_House);
 
     /// <summary>
-    /// A thrown-away object comes back to its default place whenever its house is loaded: its record is
-    /// written back from the designer's default, and its default parent takes it back.
+    /// A thrown-away object that no bin keeps any more (a world saved before bins kept their contents)
+    /// comes back to its default place when its house is loaded: its record is written back from the
+    /// designer's default, and its default parent takes it back. What a bin lists stays in the bin.
     /// </summary>
     private void Return_Objects_From_Recycle_Bin()
     {
@@ -100,7 +101,7 @@ public sealed class Data_Manager : Singleton<Data_Manager>
         {
             if (record == null) continue;
             var key = record.Get_Model_Key_Object();
-            if (!DataSaved_Object.Get_Is_In_Recycle_Bin(key)) continue;
+            if (!DataSaved_Object.Get_Is_In_Recycle_Bin(key) || Is_Kept_By_Its_Parent(key)) continue;
             using var batch = Utils.Begin_Save_Batch();
             DataSaved_Object.Set_Object_Order_In_Layer(key, record.m_Order_In_Layer);
             DataSaved_Object.Set_Sorting_Layer(key, record.m_Sorting_Layer ?? "Default");
@@ -116,6 +117,15 @@ public sealed class Data_Manager : Singleton<Data_Manager>
             }
             Log.Info($"======> Data_Manager : {key} back from the recycle bin");
         }
+    }
+
+    private static bool Is_Kept_By_Its_Parent(Model_Key_Object key)
+    {
+        var parent = DataSaved_Object.Get_Object_Parent(key);
+        if (parent == null) return false;
+        foreach (var text in DataSaved_Object.Get_Object_All_Children(parent, true))
+            if (key.Equals(Utils.Get_Model_Key_Object(text))) return true;
+        return false;
     }
 
     // ----- loading count -------------------------------------------------------------------------------------

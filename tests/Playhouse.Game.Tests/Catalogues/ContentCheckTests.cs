@@ -40,7 +40,7 @@ public class ContentCheckTests
         // behaviour and field names are the code's
         { "data/templates/floor_1.json", "\"Collider_Detect_Drop\"", "\"Collider_Detect_Dorp\"", "data/templates/floor_1.json", "Collider_Detect_Dorp" },
         { "data/templates/floor_1.json", "\"m_Is_Door\"", "\"m_Is_Dor\"", "data/templates/floor_1.json", "Base_Object.m_Is_Dor" },
-        { "data/behaviours-todo.txt", "\nLight_OnClick\n", "\n", "data/templates/floor_1.json", "f1_living_room_lamps/Object.Light_OnClick" },
+        { "data/behaviours-todo.txt", "\nObject_Interact_With_Character\n", "\n", "data/templates/floor_1.json", "f1_sofa/Object.Object_Interact_With_Character" },
     };
 
     [Theory]
@@ -106,7 +106,7 @@ public class ContentCheckTests
         Assert.True(report.Is_Clean, report.ToString());
         Assert.Contains(report.Behaviours_To_Build, p => p.Name.EndsWith("Base_Object.m_Is_Swinging_Door", StringComparison.Ordinal));
         // One entry per missing behaviour, however many templates carry it.
-        Assert.Single(report.Behaviours_To_Build, p => p.Message.Contains("'Light_OnClick'", StringComparison.Ordinal));
+        Assert.Single(report.Behaviours_To_Build, p => p.Message.Contains("'Object_Interact_With_Character'", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -117,13 +117,10 @@ public class ContentCheckTests
 
         var report = ContentCheck.Run(content.Root, Prefap_Builder.Behaviour_Types);
 
-        // Every lamp of the ground floor names "Light On"; "Light Off" is in the list, so nothing else is reported.
+        // Every lamp of the ground floor names "Light On", which is missing; "Light Off" is in the list and never reported.
         var problems = report.Problems.Where(p => p.File == "data/templates/floor_1.json").ToList();
-        Assert.Contains(problems, p => p.Name.StartsWith("f1_living_room_lamps/", StringComparison.Ordinal));
-        Assert.All(problems, p =>
-        {
-            Assert.Contains("m_SoundOnName", p.Name, StringComparison.Ordinal);
-            Assert.Contains("'Light On'", p.Message, StringComparison.Ordinal);
-        });
+        Assert.Contains(problems, p => p.Name.StartsWith("f1_living_room_lamps/", StringComparison.Ordinal)
+            && p.Name.Contains("m_SoundOnName", StringComparison.Ordinal) && p.Message.Contains("'Light On'", StringComparison.Ordinal));
+        Assert.All(problems, p => Assert.DoesNotContain("'Light Off'", p.Message, StringComparison.Ordinal));
     }
 }

@@ -74,6 +74,7 @@ public sealed class Drag_Room : IDisposable
     public Drag_Room Open()
     {
         Host.MakeCurrent();
+        Playhouse.Game.Tests.Objects.Taps.Heard.Listen_To(Host);
         Host.Scenes.Register((int)Type_Scene.Room_Normal_Floor_1, nameof(Type_Scene.Room_Normal_Floor_1), Build);
         Host.Scenes.Start((int)Type_Scene.Room_Normal_Floor_1);
         for (int i = 0; i < 20; i++) Step();
@@ -89,11 +90,14 @@ public sealed class Drag_Room : IDisposable
 
         var prefaps = new Data_Prefaps();
         var list = new Model_Prefap[Utils.Get_Index_Object(Type_Detail_Room.Room_Normal_F1, Type_Object.Room_Normal_F1_Total)];
+        var plants = new Model_Prefap[1];
         foreach (var (kind, template) in _templates)
         {
             if (kind == Type_Object.Character_Default) prefaps.m_Pref_Charater_Default = template;
+            else if (kind == Type_Object.Plant_Tree_Flower) plants[0] = template;
             else list[(int)kind] = template;
         }
+        prefaps.m_Data_Plant_Tree = new Data_Object_Room { m_All_Data_Prefaps = plants };
         prefaps.m_Data_Object_Room_Normal_Floor_1 = new Data_Object_Room { m_All_Data_Prefaps = list };
 
         var markers = new Node("Room_Markers");

@@ -1,8 +1,8 @@
 namespace Playhouse.Game.Objects;
 
 /// <summary>
-/// What a room object asks of the door behaviour beside it. An object without one answers every door
-/// question "not a door".
+/// What a room object asks of the door behaviour beside it (a sliding door's rail, where drops go). An
+/// object without one answers every door question "not a door".
 /// </summary>
 public interface IDoor_Controller
 {
@@ -16,4 +16,7 @@ public interface IDoor_Controller
 
     /// <summary>The object that receives what is dropped onto the door (a cupboard behind its door), or none.</summary>
     Model_Key_Object Get_Parent_Door();
+
+    /// <summary>The finger let the door go (after pushing it along the rail, or a tap).</summary>
+    void On_Released_On_Rail() { }
 }

@@ -24,7 +24,7 @@ dotnet publish src/Playhouse.Desktop -c Release -r "$rid" --self-contained \
 echo "Drawing the icons..."
 dotnet run --project tools/IconRender -c Release -v quiet -- content "$stage/icons"
 
-cp tools/release/install.sh tools/release/uninstall.sh tools/release/INSTALL.txt tools/release/playhouse.desktop "$stage/"
+cp tools/release/install.sh tools/release/uninstall.sh tools/release/locations.sh tools/release/INSTALL.txt tools/release/playhouse.desktop "$stage/"
 chmod 755 "$stage/install.sh" "$stage/uninstall.sh" "$stage/app/Playhouse"
 
 epoch=$(git log -1 --format=%ct 2>/dev/null || echo 0)

@@ -34,6 +34,7 @@ public sealed class Soak_Run
 
     private GameHost _host;
     private Killable_Store _store;
+    private bool _killed;
     private readonly Dictionary<string, string> _last_Ending = new(StringComparer.Ordinal);
     private Dictionary<string, Standing> _at_Start = new();
     private string _scene;
@@ -77,8 +78,14 @@ public sealed class Soak_Run
                 _host.Dispose();
                 continue;
             }
-            Check_World();
-            for (int g = 0; g < _options.Gestures_Per_Run; g++) Gesture();
+            _killed = false;
+            Room_Opened();
+            for (int g = 0; g < _options.Gestures_Per_Run; g++)
+            {
+                Follow_Scene();
+                Gesture();
+            }
+            Follow_Scene();
             End_Visit();
         }
         foreach (var error in errors.Take()) Fault("the game logged an error: " + error);
@@ -126,19 +133,11 @@ public sealed class Soak_Run
             _expected[_scene] = Snapshot(only_At_Rest: true);
             Count_Moved(_expected[_scene]);
             _store.Kill();
+            _killed = true;
             _host.Dispose();
             return;
         }
 
-        // The room's own settling runs first (it listened first); what it leaves is what must come back.
-        void Unloading(Scene scene)
-        {
-            if (scene.Name != _scene || Room_Object_Registry.Instance == null) return;
-            Progress("the room closes; what it shows now must come back");
-            _expected[_scene] = Snapshot(only_At_Rest: false);
-            Count_Moved(_expected[_scene]);
-        }
-        _host.Scenes.SceneUnloading += Unloading;
         if (ending.StartsWith("home", StringComparison.Ordinal))
         {
             Room_Home_Button.Go_Home();
@@ -147,6 +146,51 @@ public sealed class Soak_Run
         }
         _host.Dispose();
     }
+
+    // ----- following the rooms ---------------------------------------------------------------------------------
+
+    /// <summary>A room has opened (at a start, or up or down the stairs mid-visit): check it, and listen for its end.</summary>
+    private void Room_Opened()
+    {
+        Check_World();
+        // After the room's own listener (its settling), which joined when the room was built.
+        _host.Scenes.SceneUnloading -= On_Unloading;
+        _host.Scenes.SceneUnloading += On_Unloading;
+    }
+
+    // What a room leaves when it closes (after its own settling) is what must come back; not after a kill.
+    private void On_Unloading(Scene scene)
+    {
+        if (_killed || scene.Name != _scene || Room_Object_Registry.Instance == null) return;
+        Progress($"{scene.Name} closes; what it shows now must come back");
+        _expected[_scene] = Snapshot(only_At_Rest: false);
+        Count_Moved(_expected[_scene]);
+    }
+
+    /// <summary>
+    /// Play can take the visit to another room (a character carried up the stairs): the soak follows it and
+    /// checks that room as it opens. Anywhere else (the way out was hit), it goes back to the room it was in.
+    /// </summary>
+    private void Follow_Scene()
+    {
+        if (Room_Is_Open(_scene)) return;
+        if (!Step_Until(() => Room_Is_Open(_host.Scenes.ActiveScene?.Name), 300))
+        {
+            if (Enum.TryParse<Type_Scene>(_scene, out var back)) Utils.Load_Scene(back);
+            if (!Step_Until(() => Room_Is_Open(_host.Scenes.ActiveScene?.Name), Max_Frames_To_Open))
+            {
+                Fault($"no room opened again after leaving {_scene}");
+                return;
+            }
+        }
+        _scene = _host.Scenes.ActiveScene.Name;
+        Progress($"the visit goes on in {_scene}");
+        Room_Opened();
+    }
+
+    private bool Room_Is_Open(string name) =>
+        name != null && name.StartsWith("Room_", StringComparison.Ordinal) && _host.Scenes.ActiveScene?.Name == name
+        && Data_Manager.instanceExists && Data_Manager.Instance.m_Is_Room_Opened;
 
     // ----- checks -------------------------------------------------------------------------------------------------
 
@@ -165,8 +209,10 @@ public sealed class Soak_Run
             if (!now.TryGetValue(key, out var stands))
             {
                 // Gone for good on purpose (eaten, thrown away for ever) takes its record with it.
+                // A character may have gone up the stairs or into the tray: it is the house's, not this room's.
                 var k = Model_Key_Object.Get_Model_Key_Object(key);
-                if (k != null && DataSaved_Object.Check_Contain_Key_Position(k) && !DataSaved_Object.Get_Is_In_Recycle_Bin(k))
+                if (k != null && !Utils.Is_Character_Kind(k.m_Type_Object) && DataSaved_Object.Check_Contain_Key_Position(k)
+                    && !DataSaved_Object.Get_Is_In_Recycle_Bin(k))
                     Fault($"{after}{key} stood under {stood.Parent} and is gone");
                 continue;
             }

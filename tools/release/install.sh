@@ -8,37 +8,13 @@
 # installing over an older version replaces the program and keeps the world.
 set -eu
 
-usage() {
-    echo "usage: install.sh [--prefix DIR]" >&2
-    exit 2
-}
-
-prefix=
-while [ $# -gt 0 ]; do
-    case "$1" in
-        --prefix) [ $# -ge 2 ] && [ -n "$2" ] || usage; prefix=$2; shift 2 ;;
-        --prefix=*) prefix=${1#--prefix=}; [ -n "$prefix" ] || usage; shift ;;
-        -h|--help) usage ;;
-        *) echo "install.sh: unknown option '$1'" >&2; usage ;;
-    esac
-done
-
+script=install.sh
 here=$(cd "$(dirname "$0")" && pwd)
+. "$here/locations.sh"
+
 if [ ! -x "$here/app/Playhouse" ] || [ ! -d "$here/app/content" ]; then
     echo "install.sh: the program is not beside this script (looked for $here/app/Playhouse and its content)." >&2
     exit 1
-fi
-
-if [ -n "$prefix" ]; then
-    case "$prefix" in /*) ;; *) prefix=$(pwd)/$prefix ;; esac
-    bindir=$prefix/bin
-    libdir=$prefix/lib/playhouse
-    sharedir=$prefix/share
-else
-    : "${HOME:?install.sh: HOME is not set}"
-    bindir=$HOME/.local/bin
-    libdir=$HOME/.local/lib/playhouse
-    sharedir=${XDG_DATA_HOME:-$HOME/.local/share}
 fi
 appsdir=$sharedir/applications
 icondir=$sharedir/icons/hicolor
@@ -57,7 +33,7 @@ staging=$libdir.new.$$
 trap 'rm -rf "$staging"' EXIT
 rm -rf "$staging"
 cp -R "$here/app" "$staging"
-cp "$here/uninstall.sh" "$staging/uninstall.sh"
+cp "$here/uninstall.sh" "$here/locations.sh" "$staging/"
 chmod 755 "$staging/uninstall.sh" "$staging/Playhouse"
 
 # The command: a wrapper rather than a link, so the program finds its content beside itself.

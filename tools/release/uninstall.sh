@@ -3,30 +3,9 @@
 # world ($XDG_DATA_HOME/playhouse, ~/.local/share/playhouse by default) stays where it is.
 set -eu
 
-usage() {
-    echo "usage: uninstall.sh [--prefix DIR]" >&2
-    exit 2
-}
-
-prefix=
-while [ $# -gt 0 ]; do
-    case "$1" in
-        --prefix) [ $# -ge 2 ] && [ -n "$2" ] || usage; prefix=$2; shift 2 ;;
-        --prefix=*) prefix=${1#--prefix=}; [ -n "$prefix" ] || usage; shift ;;
-        -h|--help) usage ;;
-        *) echo "uninstall.sh: unknown option '$1'" >&2; usage ;;
-    esac
-done
-
-if [ -n "$prefix" ]; then
-    case "$prefix" in /*) ;; *) prefix=$(pwd)/$prefix ;; esac
-    libdir=$prefix/lib/playhouse
-    sharedir=$prefix/share
-else
-    : "${HOME:?uninstall.sh: HOME is not set}"
-    libdir=$HOME/.local/lib/playhouse
-    sharedir=${XDG_DATA_HOME:-$HOME/.local/share}
-fi
+script=uninstall.sh
+here=$(cd "$(dirname "$0")" && pwd)
+. "$here/locations.sh"
 manifest=$libdir/installed-files
 
 if [ ! -f "$manifest" ]; then

@@ -124,6 +124,13 @@ public sealed partial class Base_Drag_And_Drop
         }
 
         if (try_Hands && !start.Get_Is_Character() && Try_Hand_Over(start, drop)) return;
+        if (!start.Get_Is_Character() && Is_Character(drop))
+        {
+            // A character keeps no children list: what its hands do not take goes down to what lies below,
+            // or the next start would find it in no list at all.
+            Update_Detect_Target_Drop_Not_Include_Character(start);
+            return;
+        }
 
         if (start.Get_Is_Character() && Is_Character(drop))
         {

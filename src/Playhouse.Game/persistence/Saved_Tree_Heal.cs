@@ -21,9 +21,10 @@ namespace Playhouse.Game.Persistence;
 /// a list goes, and the object it named (if any) keeps its record and its place by the rule above.
 /// </summary>
 /// <remarks>
-/// Objects with a character (characters themselves, what is in their hands, what names one as its parent),
-/// and objects lying in a recycle bin, are on purpose in no list: they are never taken in by a floor. A
-/// room only writes the lists and entries of its own objects; the other floor mends its own when it opens.
+/// A character, what is in a hand and what lies in a recycle bin can be in no list on purpose (a character
+/// in the tray, a cup held, a toy thrown away): such an object is never taken in by a floor. A character is
+/// nobody's parent but for what it holds. A room only writes the lists and entries of its own objects; the
+/// other floor mends its own when it opens.
 /// </remarks>
 public static class Saved_Tree_Heal
 {
@@ -80,12 +81,19 @@ public static class Saved_Tree_Heal
         foreach (var key in known)
         {
             if (tops.Contains(key)) continue;
-            var named = DataSaved_Object.Get_Object_Parent(key);
-            if (named is not null && Is_Character(named))
+            // In a hand, the character brings it back itself (its parent entry still names where it was
+            // taken from): no list may build it a second time.
+            if (scan.Held.Contains(key))
             {
                 stays_Out.Add(key);
                 continue;
             }
+            // Whether a character is in the room or in the tray is its own records' business: a list that
+            // names it keeps it (once), and none is made to.
+            var named = Is_Character(key) ? null : DataSaved_Object.Get_Object_Parent(key);
+            // Anywhere but in a hand a character is no parent: it keeps no list, so the object would never be
+            // built again.
+            if (named is not null && Is_Character(named)) named = null;
             if (named is not null && isKnown.Contains(named) && named != key)
             {
                 parent[key] = named;
@@ -97,7 +105,7 @@ public static class Saved_Tree_Heal
                 parent[key] = by[0];
                 continue;
             }
-            if (Is_Character(key) || scan.Held.Contains(key) || DataSaved_Object.Get_Is_In_Recycle_Bin(key) || floor is null
+            if (Is_Character(key) || DataSaved_Object.Get_Is_In_Recycle_Bin(key) || floor is null
                 || !room.Belongs_Here(key))
             {
                 stays_Out.Add(key);

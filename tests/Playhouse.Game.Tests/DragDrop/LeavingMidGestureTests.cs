@@ -2,6 +2,7 @@ using Playhouse.Engine.Input;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Storage;
 using Playhouse.Game.Catalogues;
+using Playhouse.Game.DragDrop;
 using Playhouse.Game.Objects;
 using Playhouse.Game.Persistence;
 using Playhouse.Game.Tests.Objects;
@@ -198,6 +199,40 @@ public class LeavingMidGestureTests
         Assert.Equal(1, Listed(killed, Floor, Shelf, Table));
         var at = again.Get(Glass).Get_Anchor().Position;
         Assert.InRange(Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(shown.X, shown.Y)), 0f, 0.01f);
+    }
+
+    [Fact]
+    public void Quitting_with_the_glass_held_over_a_character_keeps_the_glass()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var room = Kitchen(store))
+        {
+            var character = Room_Object_Registry.Instance.All_Objects.First(o => o.Get_Is_Character() && o.Get_Obj_Parent() == room.Get(Floor));
+            Hold_Glass_At(room, _ => character.Get_Pos_Point_Center());
+        }
+
+        using var again = new RoomRun(store).Open();
+        var glass = again.Get(Glass);
+        Assert.NotNull(glass);
+        Assert.Equal(1, Listed(store, Floor, Shelf, Table));
+        Assert.False(glass.Get_Obj_Parent().Get_Is_Character());
+    }
+
+    [Fact]
+    public void A_glass_whose_record_names_a_character_as_parent_but_is_in_no_hand_comes_back_on_the_floor()
+    {
+        var store = new MemoryPreferenceStore();
+        Model_Key_Object character;
+        using (var room = Kitchen(store))
+            character = Room_Object_Registry.Instance.All_Objects.First(o => o.Get_Is_Character()).m_Model_Key_Object;
+        store.Set(GameRun.Key(DataSaved_Object.KEY_Object_Parent + Glass.Get_String_Key_Object()), StoredValue.Text(character.Get_String_Key_Object()));
+        var shelfList = GameRun.Key(DataSaved_Object.KEY_Object_All_Children + Shelf.Get_String_Key_Object());
+        store.TryGet(shelfList, out var list);
+        store.Set(shelfList, StoredValue.Text(string.Join("|", list.AsText.Split('|').Where(t => t != Glass.Get_String_Key_Object()))));
+
+        using var again = new RoomRun(store).Open();
+        Assert.Same(again.Get(Floor), again.Get(Glass).Get_Obj_Parent());
+        Assert.Equal(1, Listed(store, Floor, Shelf, Table));
     }
 
     private static Model_Key_Object Parent_Of(RoomRun room, Model_Key_Object key)

@@ -56,11 +56,11 @@ public class RoomLoadingTests
     {
         using var room = new RoomRun();
         Floor_1_Defaults().Save_Data_Default(false);
-        // The pillow leaves the sofa's list for a character (whose hands keep their own records): the house
-        // still expects it, but nothing in the room builds it. (A record that is merely unlisted would be
-        // taken in again by the parent it names.)
+        // The pillow leaves the sofa's list for the hand of a character who is not in the house (hands keep
+        // their own records): the house still expects it, but nothing in the room builds it. (A record that
+        // is merely unlisted would be taken in again by the parent it names.)
         DataSaved_Object.Remove_Object_Out_All_Children(Key(Type_Object.Room_Normal_F1_LV3_Sofa), Key(Type_Object.Room_Normal_F1_Cat_Pillow));
-        DataSaved_Object.Set_Object_Parent(Key(Type_Object.Room_Normal_F1_Cat_Pillow), new Model_Key_Object((int)Type_Object.Character_Default, 0, 0));
+        DataSaved_Skin_Character.Set_Object_In_Hand(Type_Character.User, Type_Skin_Player.Skin_9, Type_Hand.Left, Key(Type_Object.Room_Normal_F1_Cat_Pillow));
         room.Enter_Room();
         float entered = room.Host.Time.Time;
         room.Seconds(2.8f);

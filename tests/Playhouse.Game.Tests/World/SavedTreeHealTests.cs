@@ -237,4 +237,19 @@ public class SavedTreeHealTests
         using var again = new RoomRun(store).Open();
         Assert.Equal(shown, again.Get(Table).Get_Anchor().Position);
     }
+
+    [Fact]
+    public void A_glass_in_a_hand_is_not_built_again_where_it_was_taken_from()
+    {
+        // What a hand-over leaves: the shelf lets the glass go, the hand's record names it, and the glass's own
+        // record still names the shelf.
+        var store = Furnished();
+        Children(store, Shelf, string.Join("|", Children(store, Shelf).Split('|').Where(t => t != Text(Glass))));
+        store.Set(GameRun.Key("KEY_Object_In_Hand_0_8_Left"), StoredValue.Text(Utils.Convert_Model_Key_To_String(Glass)));
+
+        using var room = new RoomRun(store).Open();
+
+        Assert.Equal(0, Built(Glass));
+        Assert.DoesNotContain(Text(Glass), Children(store, Shelf).Split('|'));
+    }
 }

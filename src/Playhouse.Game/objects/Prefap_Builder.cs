@@ -51,7 +51,7 @@ public static class Prefap_Builder
     public static Base_Object Instantiate_Object(Model_Prefap template, Node holder, Model_Key_Object key)
     {
         if (template?.m_Root == null) return null;
-        var root = Build(template.m_Root, out var paths);
+        var root = Build(template.m_Root);
         var baseObject = root.GetComponentInChildren<Base_Object>(includeInactive: true);
         if (baseObject == null)
         {
@@ -73,7 +73,7 @@ public static class Prefap_Builder
     public static Node Instantiate(Model_Prefap template, Node parent)
     {
         if (template?.m_Root == null) return null;
-        var root = Build(template.m_Root, out _);
+        var root = Build(template.m_Root);
         Attach(root, parent);
         return root;
     }
@@ -84,13 +84,33 @@ public static class Prefap_Builder
         else GameHost.Current?.Scenes.ActiveScene?.Add(root);
     }
 
-    private static Node Build(Model_Prefap_Node template, out Dictionary<string, Node> paths)
+    // The node paths and the behaviours waiting for their fields, only needed while one tree is built
+    // (no behaviour wakes before the tree is attached, so builds do not nest): kept per thread and
+    // emptied each time, rather than made anew for every object of a room.
+    [ThreadStatic] private static Dictionary<string, Node> t_paths;
+    // A template node's path from its template's root, made once per node of the content.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Model_Prefap_Node, string> s_child_Paths = new();
+    [ThreadStatic] private static List<(Component Component, Model_Prefap_Component Data)> t_pending;
+
+    private static Node Build(Model_Prefap_Node template)
     {
-        paths = new Dictionary<string, Node>(StringComparer.Ordinal);
-        var pending = new List<(Component Component, Model_Prefap_Component Data)>();
-        var root = Build_Node(template, "", paths, pending);
-        foreach (var (component, data) in pending) Bind_Fields(component, data, paths);
-        return root;
+        var paths = t_paths ?? new Dictionary<string, Node>(StringComparer.Ordinal);
+        var pending = t_pending ?? new List<(Component, Model_Prefap_Component)>();
+        t_paths = null;
+        t_pending = null;
+        try
+        {
+            var root = Build_Node(template, "", paths, pending);
+            foreach (var (component, data) in pending) Bind_Fields(component, data, paths);
+            return root;
+        }
+        finally
+        {
+            paths.Clear();
+            pending.Clear();
+            t_paths = paths;
+            t_pending = pending;
+        }
     }
 
     private static Node Build_Node(Model_Prefap_Node t, string path, Dictionary<string, Node> paths,
@@ -132,7 +152,11 @@ public static class Prefap_Builder
         foreach (var child in t.m_Children)
         {
             if (child == null) continue;
-            var childPath = path.Length == 0 ? child.m_Name : path + "/" + child.m_Name;
+            if (!s_child_Paths.TryGetValue(child, out var childPath))
+            {
+                childPath = path.Length == 0 ? child.m_Name : path + "/" + child.m_Name;
+                s_child_Paths.AddOrUpdate(child, childPath);
+            }
             Build_Node(child, childPath, paths, pending).SetParent(node, false);
         }
         return node;
@@ -302,12 +326,23 @@ public static class Prefap_Builder
 
     private const string Game_Namespace = "Playhouse.Game";
 
+    // Every object built resolves a few dozen of these: the path is looked up from the element's own
+    // bytes, without making a string of it (or of the path behind the '@').
     private static Node Resolve_Node(JsonElement element, Dictionary<string, Node> paths)
     {
         if (element.ValueKind != JsonValueKind.String) return null;
-        var text = element.GetString();
-        if (!Model_Prefap_Component.Is_Node_Reference(text)) return null;
-        return paths.TryGetValue(text.Substring(1), out var node) ? node : null;
+        var raw = System.Runtime.InteropServices.JsonMarshal.GetRawUtf8Value(element);
+        if (raw.Length > 2 && raw.Length <= 258 && raw.IndexOf((byte)'\\') < 0)
+        {
+            Span<char> chars = stackalloc char[raw.Length];
+            int count = System.Text.Encoding.UTF8.GetChars(raw[1..^1], chars);
+            var text = chars[..count];
+            if (text.Length == 0 || text[0] != '@') return null;
+            return paths.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(text[1..], out var found) ? found : null;
+        }
+        var plain = element.GetString();
+        if (!Model_Prefap_Component.Is_Node_Reference(plain)) return null;
+        return paths.TryGetValue(plain.Substring(1), out var node) ? node : null;
     }
 
     private static object Resolve_Component(Node node, Type type)

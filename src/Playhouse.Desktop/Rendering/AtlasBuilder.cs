@@ -237,27 +237,26 @@ public static class AtlasBuilder
             }
         }
 
-        var bitmaps = new SKBitmap[pieces.Count];
+        // Each piece goes onto its page as soon as it is drawn, and its own bitmap goes at once: the slots
+        // never overlap, so the workers write apart, and the drawn pieces are never all held beside the pages.
+        var placed = new AtlasRegion?[pieces.Count];
         int drawn = 0;
         Parallel.For(0, pieces.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, i =>
         {
             var (w, h) = contentSizes[i];
-            bitmaps[i] = SvgRasterizer.Rasterize(pieces[i].FilePath, w, h);
-            if (bitmaps[i] != null) Interlocked.Increment(ref drawn);
+            using var bmp = SvgRasterizer.Rasterize(pieces[i].FilePath, w, h);
+            if (bmp == null) return;
+            var slot = slots[i];
+            var region = new AtlasRegion(slot.Page, slot.X + Padding, slot.Y + Padding, bmp.Width, bmp.Height);
+            Blit(bmp, pages[slot.Page], region);
+            placed[i] = region;
+            Interlocked.Increment(ref drawn);
         });
         rasterized = drawn;
 
         var regions = new Dictionary<string, AtlasRegion>(StringComparer.Ordinal);
         for (int i = 0; i < pieces.Count; i++)
-        {
-            var bmp = bitmaps[i];
-            if (bmp == null) continue;
-            var slot = slots[i];
-            var region = new AtlasRegion(slot.Page, slot.X + Padding, slot.Y + Padding, bmp.Width, bmp.Height);
-            Blit(bmp, pages[slot.Page], region);
-            regions[pieces[i].Name] = region;
-            bmp.Dispose();
-        }
+            if (placed[i] is { } region) regions[pieces[i].Name] = region;
         return new AtlasImage(scale, pageSize, glyphTop, pages.Select(AtlasPage.FromBitmap).ToList(), regions);
     }
 

@@ -302,12 +302,23 @@ public static class Prefap_Builder
 
     private const string Game_Namespace = "Playhouse.Game";
 
+    // Every object built resolves a few dozen of these: the path is looked up from the element's own
+    // bytes, without making a string of it (or of the path behind the '@').
     private static Node Resolve_Node(JsonElement element, Dictionary<string, Node> paths)
     {
         if (element.ValueKind != JsonValueKind.String) return null;
-        var text = element.GetString();
-        if (!Model_Prefap_Component.Is_Node_Reference(text)) return null;
-        return paths.TryGetValue(text.Substring(1), out var node) ? node : null;
+        var raw = System.Runtime.InteropServices.JsonMarshal.GetRawUtf8Value(element);
+        if (raw.Length > 2 && raw.Length <= 258 && raw.IndexOf((byte)'\\') < 0)
+        {
+            Span<char> chars = stackalloc char[raw.Length];
+            int count = System.Text.Encoding.UTF8.GetChars(raw[1..^1], chars);
+            var text = chars[..count];
+            if (text.Length == 0 || text[0] != '@') return null;
+            return paths.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(text[1..], out var found) ? found : null;
+        }
+        var plain = element.GetString();
+        if (!Model_Prefap_Component.Is_Node_Reference(plain)) return null;
+        return paths.TryGetValue(plain.Substring(1), out var node) ? node : null;
     }
 
     private static object Resolve_Component(Node node, Type type)

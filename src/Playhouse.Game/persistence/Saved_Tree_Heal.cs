@@ -88,7 +88,9 @@ public static class Saved_Tree_Heal
                 stays_Out.Add(key);
                 continue;
             }
-            var named = DataSaved_Object.Get_Object_Parent(key);
+            // Whether a character is in the room or in the tray is its own records' business: a list that
+            // names it keeps it (once), and none is made to.
+            var named = Is_Character(key) ? null : DataSaved_Object.Get_Object_Parent(key);
             // Anywhere but in a hand a character is no parent: it keeps no list, so the object would never be
             // built again.
             if (named is not null && Is_Character(named)) named = null;

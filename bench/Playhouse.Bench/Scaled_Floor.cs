@@ -20,7 +20,13 @@ public static class Scaled_Floor
     /// <summary>Shift of each copy when copies stand side by side in the room, overlapping their neighbours.</summary>
     public const float Beside_Step = 0.35f;
 
-    public static int Scale(Data_Config_Object_Default config, int copies, bool apart)
+    public static int Scale(Data_Config_Object_Default config, int copies, bool apart) => Scale(config, copies, apart, int.MaxValue);
+
+    /// <summary>
+    /// As <see cref="Scale(Data_Config_Object_Default, int, bool)"/>, stopping once the floor holds
+    /// <paramref name="objects"/> records (the last copy then has only its first pieces, parents first).
+    /// </summary>
+    public static int Scale(Data_Config_Object_Default config, int copies, bool apart, int objects)
     {
         if (copies <= 1) return config.m_All_Data_Default.Count;
         var originals = config.m_All_Data_Default.ToList();
@@ -33,8 +39,10 @@ public static class Scaled_Floor
         for (int c = 1; c < copies; c++)
         {
             float shift = c * (apart ? Apart_Step : Beside_Step);
+            var made = new List<Model_Tile_Object>();
             foreach (var original in copied)
             {
+                if (config.m_All_Data_Default.Count >= objects) break;
                 var copy = original.Clone();
                 copy.m_Type_Sub_Object_2 = Copy_Instance(original.m_Type_Sub_Object_2, c);
                 copy.m_Index = config.m_All_Data_Default.Count;
@@ -54,7 +62,11 @@ public static class Scaled_Floor
                     .Select(text => copiedTexts.Contains(text) ? Copy_Text(text, c) : null)
                     .Where(text => text != null).ToList();
                 config.m_All_Data_Default.Add(copy);
+                made.Add(copy);
             }
+            // A copy cut short lists only the children that were copied.
+            var texts = new HashSet<string>(made.Select(r => r.Get_Model_Key_Object().Get_String_Key_Object()));
+            foreach (var copy in made) copy.m_All_Children.RemoveAll(t => !texts.Contains(t));
         }
         config.m_Count_Items = config.m_All_Data_Default.Count;
         return config.m_All_Data_Default.Count;

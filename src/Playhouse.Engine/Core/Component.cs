@@ -83,7 +83,7 @@ public abstract class Component
         if (!_awoken)
         {
             _awoken = true;
-            SafeCall(Awake, "Awake");
+            SafeCall(Hook.Awake);
             if (IsDestroyed || !Node.ActiveInHierarchy) return;
         }
         RefreshEnabledState();
@@ -100,14 +100,14 @@ public abstract class Component
         if (should)
         {
             host?.RegisterActive(this);
-            SafeCall(OnEnable, "OnEnable");
+            SafeCall(Hook.OnEnable);
         }
         else
         {
             host?.UnregisterActive(this);
             // Deactivating the node ends its coroutines; disabling just the component does not.
             if (Node == null || !Node.ActiveInHierarchy) host?.Scheduler.StopCoroutinesOf(this);
-            SafeCall(OnDisable, "OnDisable");
+            SafeCall(Hook.OnDisable);
         }
     }
 
@@ -115,7 +115,7 @@ public abstract class Component
     {
         if (_started) return;
         _started = true;
-        SafeCall(Start, "Start");
+        SafeCall(Hook.Start);
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;
@@ -127,11 +127,11 @@ public abstract class Component
         {
             _isEnabledAndActive = false;
             GameHost.Current?.UnregisterActive(this);
-            SafeCall(OnDisable, "OnDisable");
+            SafeCall(Hook.OnDisable);
         }
         var host = GameHost.Current;
         host?.Scheduler.CancelAllOf(this);
-        if (_awoken) SafeCall(OnDestroy, "OnDestroy");
+        if (_awoken) SafeCall(Hook.OnDestroy);
         Node?.RemoveComponentInternal(this);
     }
 
@@ -145,15 +145,26 @@ public abstract class Component
         else RunOnDestroy();
     }
 
-    private void SafeCall(Action hook, string name)
+    private enum Hook { Awake, OnEnable, OnDisable, Start, OnDestroy }
+
+    // By name rather than through a delegate: every component of every object built passes here
+    // several times, and a delegate would be a new object each time.
+    private void SafeCall(Hook hook)
     {
         try
         {
-            hook();
+            switch (hook)
+            {
+                case Hook.Awake: Awake(); break;
+                case Hook.OnEnable: OnEnable(); break;
+                case Hook.OnDisable: OnDisable(); break;
+                case Hook.Start: Start(); break;
+                case Hook.OnDestroy: OnDestroy(); break;
+            }
         }
         catch (Exception e)
         {
-            Log.Error($"{GetType().Name}.{name} on {Node?.Name}: {e}");
+            Log.Error($"{GetType().Name}.{hook} on {Node?.Name}: {e}");
         }
     }
 

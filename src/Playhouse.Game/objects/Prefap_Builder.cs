@@ -51,7 +51,7 @@ public static class Prefap_Builder
     public static Base_Object Instantiate_Object(Model_Prefap template, Node holder, Model_Key_Object key)
     {
         if (template?.m_Root == null) return null;
-        var root = Build(template.m_Root, out var paths);
+        var root = Build(template.m_Root);
         var baseObject = root.GetComponentInChildren<Base_Object>(includeInactive: true);
         if (baseObject == null)
         {
@@ -73,7 +73,7 @@ public static class Prefap_Builder
     public static Node Instantiate(Model_Prefap template, Node parent)
     {
         if (template?.m_Root == null) return null;
-        var root = Build(template.m_Root, out _);
+        var root = Build(template.m_Root);
         Attach(root, parent);
         return root;
     }
@@ -84,13 +84,33 @@ public static class Prefap_Builder
         else GameHost.Current?.Scenes.ActiveScene?.Add(root);
     }
 
-    private static Node Build(Model_Prefap_Node template, out Dictionary<string, Node> paths)
+    // The node paths and the behaviours waiting for their fields, only needed while one tree is built
+    // (no behaviour wakes before the tree is attached, so builds do not nest): kept per thread and
+    // emptied each time, rather than made anew for every object of a room.
+    [ThreadStatic] private static Dictionary<string, Node> t_paths;
+    // A template node's path from its template's root, made once per node of the content.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Model_Prefap_Node, string> s_child_Paths = new();
+    [ThreadStatic] private static List<(Component Component, Model_Prefap_Component Data)> t_pending;
+
+    private static Node Build(Model_Prefap_Node template)
     {
-        paths = new Dictionary<string, Node>(StringComparer.Ordinal);
-        var pending = new List<(Component Component, Model_Prefap_Component Data)>();
-        var root = Build_Node(template, "", paths, pending);
-        foreach (var (component, data) in pending) Bind_Fields(component, data, paths);
-        return root;
+        var paths = t_paths ?? new Dictionary<string, Node>(StringComparer.Ordinal);
+        var pending = t_pending ?? new List<(Component, Model_Prefap_Component)>();
+        t_paths = null;
+        t_pending = null;
+        try
+        {
+            var root = Build_Node(template, "", paths, pending);
+            foreach (var (component, data) in pending) Bind_Fields(component, data, paths);
+            return root;
+        }
+        finally
+        {
+            paths.Clear();
+            pending.Clear();
+            t_paths = paths;
+            t_pending = pending;
+        }
     }
 
     private static Node Build_Node(Model_Prefap_Node t, string path, Dictionary<string, Node> paths,
@@ -132,7 +152,11 @@ public static class Prefap_Builder
         foreach (var child in t.m_Children)
         {
             if (child == null) continue;
-            var childPath = path.Length == 0 ? child.m_Name : path + "/" + child.m_Name;
+            if (!s_child_Paths.TryGetValue(child, out var childPath))
+            {
+                childPath = path.Length == 0 ? child.m_Name : path + "/" + child.m_Name;
+                s_child_Paths.AddOrUpdate(child, childPath);
+            }
             Build_Node(child, childPath, paths, pending).SetParent(node, false);
         }
         return node;

@@ -40,18 +40,39 @@ public sealed partial class Base_Drag_And_Drop
         var start = m_Target_Start_Move;
         if (m_Is_Is_Changing_Scene || start == null || start.Get_Is_Lock_Drag()) return;
 
-        foreach (var handler in _releaseHandlers)
+        switch (Ask_Release_Handlers(landing_Only: false))
         {
-            var result = handler.Release(this, _gesture);
-            if (result == Release_Result.Not_Mine) continue;
-            if (result == Release_Result.Done_Let_Go)
-            {
+            case Release_Result.Done_Let_Go:
                 Set_Is_Moving(false);
                 m_Target_Start_Move = null;
                 m_Target_Drop_Move = null;
-            }
-            return;
+                break;
+            case Release_Result.Landed:
+                Set_Is_Moving(false);
+                Set_Is_Click_Object(false, false);
+                break;
         }
+    }
+
+    /// <summary>Asks the release handlers (unless only the landing is asked) and then the landing handlers, in order; the answer of the one that took it.</summary>
+    private Release_Result Ask_Release_Handlers(bool landing_Only)
+    {
+        _gesture.Hand_Offer_Known = false;
+        _gesture.Hand_Offer = null;
+        if (!landing_Only)
+        {
+            foreach (var handler in _releaseHandlers)
+            {
+                var result = handler.Release(this, _gesture);
+                if (result != Release_Result.Not_Mine) return result;
+            }
+        }
+        foreach (var handler in _landingHandlers)
+        {
+            var result = handler.Release(this, _gesture);
+            if (result != Release_Result.Not_Mine) return result;
+        }
+        return Release_Result.Not_Mine;
     }
 
     /// <summary>
@@ -95,15 +116,33 @@ public sealed partial class Base_Drag_And_Drop
         else Re_Update_Layer();
     }
 
-    // ----- the normal drop and the hand-over -------------------------------------------------------------------
+    // ----- the normal drop ------------------------------------------------------------------------------------------
 
     /// <summary>
-    /// The plain drop onto the drop target, unless a character touching the object can take it in a
-    /// hand; then the object settles where it landed.
+    /// The drop onto the drop target: the landing handlers (the hand-over and what comes after it, down to
+    /// the plain drop) decide it, as they do at the end of a release. A tap on a thing in a character's
+    /// hand and a drop onto a dinner table land this way too.
     /// </summary>
-    public void Save_Data_Normal(bool is_Need_Check_Drop_In_Table_Dinner_Again) => Save_Data_Normal(is_Need_Check_Drop_In_Table_Dinner_Again, true);
+    public void Save_Data_Normal(bool is_Need_Check_Drop_In_Table_Dinner_Again)
+    {
+        if (m_Target_Start_Move == null) return;
+        bool again = _gesture.Check_Table_Again;
+        _gesture.Check_Table_Again = is_Need_Check_Drop_In_Table_Dinner_Again;
+        try
+        {
+            Ask_Release_Handlers(landing_Only: true);
+        }
+        finally
+        {
+            _gesture.Check_Table_Again = again;
+        }
+    }
 
-    private void Save_Data_Normal(bool is_Need_Check_Drop_In_Table_Dinner_Again, bool try_Hands)
+    /// <summary>
+    /// The plain drop onto the drop target, the hands left out: the object is re-parented and saved and
+    /// settles where it landed. What a character carries, or a character itself, finds a place of its own.
+    /// </summary>
+    private void Save_Data_Plain(bool is_Need_Check_Drop_In_Table_Dinner_Again)
     {
         var start = m_Target_Start_Move;
         if (start == null) return;
@@ -123,7 +162,6 @@ public sealed partial class Base_Drag_And_Drop
             return;
         }
 
-        if (try_Hands && !start.Get_Is_Character() && Try_Hand_Over(start, drop)) return;
         if (!start.Get_Is_Character() && Is_Character(drop))
         {
             // A character keeps no children list: what its hands do not take goes down to what lies below,
@@ -143,73 +181,6 @@ public sealed partial class Base_Drag_And_Drop
         m_Target_Start_Move = null;
         m_Target_Drop_Move = null;
         m_Is_Updatting_On_Mouse_Up = false;
-    }
-
-    /// <summary>True when the hand-over decided the outcome (the object went into a hand, or into the character's slot).</summary>
-    private bool Try_Hand_Over(Base_Object start, Base_Object drop)
-    {
-        var touching = start.m_Collider_Drag_Object?.m_All_Character;
-        if (touching == null || touching.Count == 0) return false;
-        var character = Get_Tile_Character_To_Hold_Object(touching);
-        var hands = Get_Character_Drag(character);
-        if (hands == null) return false;
-
-        bool reachable = !Check_Layer_Object_Above_With_Character(drop, character)
-            && !hands.Check_Lock_Object_In_Hand(start.Get_Model_Key_Object())
-            && start.Get_Pos_Y_Anchor() > character.Get_Pos_Y_Anchor();
-        if (!reachable) return false;
-
-        bool handed = false;
-        var hand = hands.Check_Hand_Can_Hold_Object(start.Node.InstanceId);
-        if (hand is Type_Direction.Left or Type_Direction.Right)
-        {
-            var centre = start.Get_Pos_Point_Center();
-            var food = start.GetComponent<IFood_Drag>();
-            if (food != null && food.Get_Is_Can_Eat())
-            {
-                m_Is_Can_Eat_Food = hands.Check_Food_Near_Mouth(centre);
-                handed = m_Is_Can_Eat_Food;
-            }
-            if (!handed) handed = hands.Check_Can_Move_Hand_Left_Right(hand, centre);
-        }
-
-        if (handed)
-        {
-            m_Target_Drop_Move = character;
-            Re_Update_Layer();
-            // The old parent lets go and the hand takes it in one commit: a kill in between would leave
-            // the object in neither.
-            using (Utils.Begin_Save_Batch())
-            {
-                var old = m_Parent_Start_Move;
-                if (old != null && old != character)
-                {
-                    old.Remove_Children(start.Get_Model_Key_Object());
-                    old.Save_Data();
-                }
-                hands.Move_Object_To_Hand(start);
-            }
-            m_Target_Start_Move = null;
-            m_Target_Drop_Move = null;
-            return true;
-        }
-        if (Is_Character(drop))
-        {
-            // No free hand within reach: the object drops into the character's own slot.
-            Set_Auto_Drop_Object();
-            return true;
-        }
-        return false;
-    }
-
-    /// <summary>Of the characters touching the object, the one drawn on top (the last accepted in contact order).</summary>
-    private static Base_Object Get_Tile_Character_To_Hold_Object(List<Base_Object> touching)
-    {
-        if (touching.Count == 1) return IsAlive(touching[0]) ? touching[0] : null;
-        var top = Topmost_Filter.Start();
-        foreach (var c in touching)
-            if (IsAlive(c)) top.Offer_Drawn(c);
-        return top.Best;
     }
 
     /// <summary>The start target settles where it stands; a character puts itself down.</summary>

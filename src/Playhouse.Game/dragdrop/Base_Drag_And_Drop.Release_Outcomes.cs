@@ -1,7 +1,10 @@
 namespace Playhouse.Game.DragDrop;
 
 // The outcomes of a release, one handler each, asked in this order; the first that takes the release
-// decides it. Handlers of other behaviours go in with Add_Release_Handler_Before.
+// decides it. The release handlers decide where it goes; the landing handlers, asked after them, decide a
+// drop onto the drop target, and are asked on their own when another outcome lands the object there (a
+// tap on a thing in a character's hand, a drop onto a dinner table). Handlers of other behaviours go in
+// with Add_Release_Handler_Before.
 public sealed partial class Base_Drag_And_Drop
 {
     private readonly List<IRelease_Handler> _releaseHandlers = new()
@@ -19,22 +22,40 @@ public sealed partial class Base_Drag_And_Drop
         new Character_Onto_Seat(),
         new Onto_Fixed_Spot(),
         new Onto_Dinner_Table(),
+    };
+
+    private readonly List<IRelease_Handler> _landingHandlers = new()
+    {
+        new Into_Mouth(),
         new Into_Hand(),
+        new Into_Character_Slot(),
         new Plain_Drop(),
     };
 
-    /// <summary>The release handlers in the order they are asked.</summary>
-    public IReadOnlyList<IRelease_Handler> Get_Release_Handlers() => _releaseHandlers;
+    /// <summary>The release handlers and then the landing handlers, in the order a release asks them.</summary>
+    public IReadOnlyList<IRelease_Handler> Get_Release_Handlers() => _releaseHandlers.Concat(_landingHandlers).ToList();
 
-    /// <summary>Asks <paramref name="handler"/> just before the first handler of kind <typeparamref name="T"/> (last when there is none).</summary>
+    /// <summary>
+    /// Asks <paramref name="handler"/> just before the first handler of kind <typeparamref name="T"/>, among the
+    /// landing handlers when that one is a landing handler (last of all when there is none).
+    /// </summary>
     public void Add_Release_Handler_Before<T>(IRelease_Handler handler) where T : IRelease_Handler
     {
-        if (handler == null || _releaseHandlers.Contains(handler)) return;
+        if (handler == null || _releaseHandlers.Contains(handler) || _landingHandlers.Contains(handler)) return;
         int at = _releaseHandlers.FindIndex(h => h is T);
-        _releaseHandlers.Insert(at < 0 ? _releaseHandlers.Count : at, handler);
+        if (at >= 0)
+        {
+            _releaseHandlers.Insert(at, handler);
+            return;
+        }
+        at = _landingHandlers.FindIndex(h => h is T);
+        _landingHandlers.Insert(at < 0 ? _landingHandlers.Count : at, handler);
     }
 
-    public void Remove_Release_Handler(IRelease_Handler handler) => _releaseHandlers.Remove(handler);
+    public void Remove_Release_Handler(IRelease_Handler handler)
+    {
+        if (!_releaseHandlers.Remove(handler)) _landingHandlers.Remove(handler);
+    }
 
     // ----- before the room's own landings --------------------------------------------------------------------
 
@@ -187,14 +208,7 @@ public sealed partial class Base_Drag_And_Drop
     }
 
     // ----- onto the drop target ------------------------------------------------------------------------------
-    // Each of these ends the gesture's carry: the object is no longer moving and no longer the tapped one.
-
-    private static Release_Result Landed(Base_Drag_And_Drop c)
-    {
-        c.Set_Is_Moving(false);
-        c.Set_Is_Click_Object(false, false);
-        return Release_Result.Done;
-    }
+    // Each of these sets the object down (Landed): the release ends the gesture's carry.
 
     /// <summary>No drop target: it falls onto whatever lies below, or stays where it is when nothing does.</summary>
     public sealed class Fall_Onto_What_Lies_Below : IRelease_Handler
@@ -223,7 +237,7 @@ public sealed partial class Base_Drag_And_Drop
                 start.Save_Data();
             }
             g.Start = null;
-            return Landed(c);
+            return Release_Result.Landed;
         }
     }
 
@@ -239,7 +253,7 @@ public sealed partial class Base_Drag_And_Drop
             c.Save_Data_Drop(g.Start, g.Parent_Start, drop);
             g.Start = null;
             g.Drop = null;
-            return Landed(c);
+            return Release_Result.Landed;
         }
     }
 
@@ -253,7 +267,7 @@ public sealed partial class Base_Drag_And_Drop
             c.Auto_Move_Object_To_Pos_Default(true);
             g.Start = null;
             g.Drop = null;
-            return Landed(c);
+            return Release_Result.Landed;
         }
     }
 
@@ -267,7 +281,7 @@ public sealed partial class Base_Drag_And_Drop
             c.Auto_Move_Object_To_Pos_Default(false);
             g.Start = null;
             g.Drop = null;
-            return Landed(c);
+            return Release_Result.Landed;
         }
     }
 
@@ -279,7 +293,29 @@ public sealed partial class Base_Drag_And_Drop
             if (!g.Drop.Get_Is_Table_Dinner()) return Release_Result.Not_Mine;
             Log.Info("======> m_Target_Drop_Move : Get_Is_Table_Dinner");
             c.Set_Is_Drop_In_Table_Dinner(false);
-            return Landed(c);
+            return Release_Result.Landed;
+        }
+    }
+
+    // ----- the landing: asked at the end of a release, and by Save_Data_Normal ------------------------------------
+
+    /// <summary>
+    /// Edible food (cooked, full) let go at a character's mouth, with a hand free for it, goes into that
+    /// hand and may be eaten. Eating itself is the food's and the character's business.
+    /// </summary>
+    public sealed class Into_Mouth : IRelease_Handler
+    {
+        public Release_Result Release(Base_Drag_And_Drop c, Drag_Gesture g)
+        {
+            var offer = c.Get_Hand_Offer(g);
+            if (offer == null || !offer.Has_Free_Hand) return Release_Result.Not_Mine;
+            var food = g.Start.GetComponent<IFood_Drag>();
+            if (food == null || !food.Get_Is_Can_Eat()) return Release_Result.Not_Mine;
+            g.Can_Eat_Food = offer.Hands.Check_Food_Near_Mouth(g.Start.Get_Pos_Point_Center());
+            if (!g.Can_Eat_Food) return Release_Result.Not_Mine;
+            Log.Info("======> Check_Food_Near_Mouth");
+            c.Hand_Over(offer);
+            return Release_Result.Landed;
         }
     }
 
@@ -288,25 +324,34 @@ public sealed partial class Base_Drag_And_Drop
     {
         public Release_Result Release(Base_Drag_And_Drop c, Drag_Gesture g)
         {
-            var start = g.Start;
-            var drop = g.Drop;
-            if (start.Get_Is_Character()) return Release_Result.Not_Mine;
-            // A character carried by the thing itself is not there to take it: the plain drop sorts that out.
-            if (drop != null && drop.Get_Is_Character() && drop.Get_Obj_Parent() == start) return Release_Result.Not_Mine;
-            if (!c.Try_Hand_Over(start, drop)) return Release_Result.Not_Mine;
+            var offer = c.Get_Hand_Offer(g);
+            if (offer == null || !offer.Has_Free_Hand) return Release_Result.Not_Mine;
+            if (!offer.Hands.Check_Can_Move_Hand_Left_Right(offer.Hand, g.Start.Get_Pos_Point_Center())) return Release_Result.Not_Mine;
             Log.Info("======> Try_Hand_Over");
-            return Landed(c);
+            c.Hand_Over(offer);
+            return Release_Result.Landed;
         }
     }
 
-    /// <summary>Anywhere else: the plain drop onto the target (the hands have been asked already).</summary>
+    /// <summary>Let go on a character that could take it but has no free hand within reach: it drops into the character's own slot.</summary>
+    public sealed class Into_Character_Slot : IRelease_Handler
+    {
+        public Release_Result Release(Base_Drag_And_Drop c, Drag_Gesture g)
+        {
+            if (c.Get_Hand_Offer(g) == null || !Is_Character(g.Drop)) return Release_Result.Not_Mine;
+            c.Set_Auto_Drop_Object();
+            return Release_Result.Landed;
+        }
+    }
+
+    /// <summary>Anywhere else: the plain drop onto the target.</summary>
     public sealed class Plain_Drop : IRelease_Handler
     {
         public Release_Result Release(Base_Drag_And_Drop c, Drag_Gesture g)
         {
             Log.Info("======> Save_Data_Normal");
-            c.Save_Data_Normal(false, try_Hands: false);
-            return Landed(c);
+            c.Save_Data_Plain(g.Check_Table_Again);
+            return Release_Result.Landed;
         }
     }
 }

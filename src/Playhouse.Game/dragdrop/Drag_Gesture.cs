@@ -58,6 +58,13 @@ public sealed class Drag_Gesture
     public Type_Direction Bound = Type_Direction.None;
     public bool Can_Eat_Food;
 
+    /// <summary>The landing in progress was asked to look at a dinner table once more (a drop onto a table that came back to the plain drop).</summary>
+    public bool Check_Table_Again;
+
+    // The hand offer of the landing in progress, looked for once by whichever landing handler asks first.
+    internal bool Hand_Offer_Known;
+    internal Hand_Offer Hand_Offer;
+
     /// <summary>A gesture that starts from this one's facts (a nested placement reads them, and changes only its own).</summary>
     public Drag_Gesture Copy() => (Drag_Gesture)MemberwiseClone();
 

@@ -1,17 +1,26 @@
 namespace Playhouse.Game.Frame;
 
-/// <summary>A single instance that survives scene loads; its one-time set-up is <see cref="InitAwake"/>.</summary>
+/// <summary>
+/// A single instance that survives scene loads; its one-time set-up is <see cref="InitAwake"/>. Like
+/// <see cref="Singleton{T}"/>, it is held by the running game's context and ends with its game.
+/// </summary>
 public abstract class SingletonAllScene<T> : Component where T : SingletonAllScene<T>
 {
-    [ThreadStatic] private static T t_instance;
-
-    public static T Instance => t_instance != null && t_instance.IsDestroyed ? null : t_instance;
+    public static T Instance
+    {
+        get
+        {
+            var held = GameHost.Current?.Context.Get<Game_Slot>()?.Value;
+            return held != null && held.IsDestroyed ? null : held;
+        }
+    }
 
     protected override void Awake()
     {
         if (Instance == null)
         {
-            t_instance = (T)this;
+            var context = GameHost.Current?.Context;
+            if (context != null) context.Get_Or_Add(() => new Game_Slot()).Value = (T)this;
             Host.Scenes.DontDestroyOnLoad(Node);
             InitAwake();
         }
@@ -25,6 +34,13 @@ public abstract class SingletonAllScene<T> : Component where T : SingletonAllSce
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(t_instance, this)) t_instance = null;
+        var slot = GameHost.Current?.Context.Get<Game_Slot>();
+        if (slot != null && ReferenceEquals(slot.Value, this)) slot.Value = null;
+    }
+
+    /// <summary>Where the running game keeps its <typeparamref name="T"/>.</summary>
+    private sealed class Game_Slot
+    {
+        public T Value;
     }
 }

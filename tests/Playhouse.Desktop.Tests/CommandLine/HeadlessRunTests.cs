@@ -15,14 +15,7 @@ public sealed class HeadlessRunTests : IDisposable
 
     private static string Key(string logical) => logical + "_none_org.playhouse.town";
 
-    private Dictionary<string, JsonElement> RunAndDump(params string[] extra)
-    {
-        var dump = Path.Combine(_dir, "store.json");
-        var args = new[] { "--headless", "--frames", "900", "--data-dir", _dir, "--dump-store", dump, "--log", Path.Combine(_dir, "log.txt") }
-            .Concat(extra).ToArray();
-        Assert.Equal(0, Program.Main(args));
-        return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(dump));
-    }
+    private Dictionary<string, JsonElement> RunAndDump() => new Headless_Run(_dir).Dumping_Store().Run().Store_Entries();
 
     [Fact]
     public void First_run_reaches_home_and_dumps_typed_entries()
@@ -32,7 +25,7 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(store[Key("KEY_FIRST_TIME_CLICK_HOUSE")].GetBoolean());
         Assert.Equal(MyExtensions.Get_TimeStamp_Not_Second(DateTime.Now), store[Key("KEY_Last_Date_Played")].GetInt32());
         Assert.Equal(0, store[Key("Key_Type_Action_Change_Scene")].GetInt32());
-        Assert.Contains("Scene active: Home (1)", File.ReadAllText(Path.Combine(_dir, "log.txt")));
+        Assert.Contains("Scene active: Home (1)", File.ReadAllText(new Headless_Run(_dir).Log_File));
     }
 
     [Fact]
@@ -55,9 +48,8 @@ public sealed class HeadlessRunTests : IDisposable
     public void A_store_dump_into_a_folder_that_does_not_exist_yet_is_written_there()
     {
         var dump = Path.Combine(_dir, "not", "yet", "store.json");
-        var args = new[] { "--headless", "--frames", "30", "--data-dir", _dir, "--dump-store", dump, "--log", Path.Combine(_dir, "log.txt") };
-        Assert.Equal(0, Program.Main(args));
-        Assert.True(JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(dump)).Count > 0);
+        var run = new Headless_Run(_dir).For_Frames(30).Dumping_Store(dump).Run();
+        Assert.True(run.Store_Entries().Count > 0);
     }
 
     public static TheoryData<string, string[]> Bad_Values => new()
@@ -75,21 +67,9 @@ public sealed class HeadlessRunTests : IDisposable
     public void A_value_that_cannot_be_meant_is_refused_before_the_run_with_the_usage(string what, string[] bad)
     {
         Assert.NotNull(what);
-        var args = new[] { "--headless", "--frames", "30", "--log", Path.Combine(_dir, "log.txt") }.Concat(bad).ToArray();
-        if (!bad.Contains("--data-dir")) args = args.Concat(new[] { "--data-dir", _dir }).ToArray();
-        var err = new StringWriter();
-        var old = Console.Error;
-        Console.SetError(err);
-        try
-        {
-            Assert.Equal(2, Program.Main(args));
-        }
-        finally
-        {
-            Console.SetError(old);
-        }
-        Assert.Contains("Usage: Playhouse", err.ToString());
-        Assert.DoesNotContain("   at ", err.ToString());
+        var err = new Headless_Run(_dir, with_Data_Dir: !bad.Contains("--data-dir")).For_Frames(30).With(bad).Refused();
+        Assert.Contains("Usage: Playhouse", err);
+        Assert.DoesNotContain("   at ", err);
     }
 
     [Theory]

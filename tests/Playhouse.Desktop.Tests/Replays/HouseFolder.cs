@@ -1,3 +1,5 @@
+using Playhouse.Desktop.Tests.CommandLine;
+
 namespace Playhouse.Desktop.Tests.Replays;
 
 /// <summary>
@@ -20,25 +22,13 @@ public sealed class HouseFolder : IDisposable
     /// <summary>Runs the program for <paramref name="frames"/> frames, playing <paramref name="replay"/> (replay text) when given.</summary>
     public Run Play(string replay = null, int frames = Frames)
     {
-        int n = ++_runs;
-        string File_(string name) => Path.Combine(Dir, $"run{n}-{name}");
-        var args = new List<string>
-        {
-            "--headless", "--frames", frames.ToString(), "--scene", Scene, "--data-dir", Dir,
-            "--dump-scene", File_("scene.json"), "--dump-store", File_("store.json"), "--log", File_("log.txt"),
-        };
-        if (replay != null)
-        {
-            File.WriteAllText(File_("input.replay"), replay);
-            args.Add("--replay");
-            args.Add(File_("input.replay"));
-        }
-        Assert.Equal(0, Program.Main(args.ToArray()));
-        var log = File.ReadAllText(File_("log.txt"));
-        Assert.DoesNotContain("[error]", log);
+        var run = new Headless_Run(Dir, $"run{++_runs}").In_Scene(Scene).For_Frames(frames)
+            .Dumping_Scene().Dumping_Store().Playing(replay)
+            .Run();
+        Assert.DoesNotContain("[error]", run.Log);
         // A line the program could not read would be skipped silently but for its warning.
-        Assert.DoesNotContain("[warn] Replay ", log);
-        return new Run(SceneDump.Read(File_("scene.json")), StoreSnapshot.Read(File_("store.json")), log);
+        Assert.DoesNotContain("[warn] Replay ", run.Log);
+        return new Run(SceneDump.Read(run.Scene_Dump), StoreSnapshot.Read(run.Store_Dump), run.Log);
     }
 
     public void Dispose()

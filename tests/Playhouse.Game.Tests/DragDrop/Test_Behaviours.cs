@@ -46,6 +46,7 @@ public static class Test_Behaviours
         Prefap_Builder.Register_Behaviour(nameof(Test_Character), typeof(Test_Character));
         Prefap_Builder.Register_Behaviour(nameof(Test_Food), typeof(Test_Food));
         Prefap_Builder.Register_Behaviour(nameof(Test_Silent_Door), typeof(Test_Silent_Door));
+        Prefap_Builder.Register_Behaviour(nameof(Test_Dinner_Table), typeof(Test_Dinner_Table));
     }
 }
 
@@ -93,4 +94,9 @@ public sealed class Test_Food : Component, IFood_Drag
     public bool m_Can_Eat;
 
     public bool Get_Is_Can_Eat() => m_Can_Eat;
+}
+
+/// <summary>A dinner table with no chairs or spots of its own: what it is handed lands on it as on any container.</summary>
+public sealed class Test_Dinner_Table : Component, IDinner_Table_Controller
+{
 }

@@ -57,4 +57,41 @@ public class GameContextTests
         Assert.Null(Game_Assets.Current.Catalog);
         Assert.False(Prefap_Builder.Behaviour_Types.Has_Behaviour(nameof(Test_Tap)));
     }
+
+    private sealed class Scene_Single : Singleton<Scene_Single>
+    {
+    }
+
+    private sealed class Run_Single : SingletonAllScene<Run_Single>
+    {
+    }
+
+    [Fact]
+    public void A_single_instance_is_its_games_own_and_ends_with_it()
+    {
+        var first = new GameHost();
+        first.Scenes.Register(0, "A", _ => { });
+        first.Scenes.Start(0);
+        var scene = first.Scenes.ActiveScene.CreateNode("Scene_Single").AddComponent<Scene_Single>();
+        var run = first.Scenes.ActiveScene.CreateNode("Run_Single").AddComponent<Run_Single>();
+
+        using (var second = new GameHost())
+        {
+            second.Scenes.Register(0, "A", _ => { });
+            second.Scenes.Start(0);
+            // The other game's instances are not this game's: its own are made, not discarded as duplicates.
+            Assert.Null(Scene_Single.Instance);
+            Assert.Null(Run_Single.Instance);
+            var own = second.Scenes.ActiveScene.CreateNode("Scene_Single").AddComponent<Scene_Single>();
+            Assert.False(own.Node.IsDestroyed);
+            Assert.Same(own, Scene_Single.Instance);
+        }
+
+        first.MakeCurrent();
+        Assert.Same(scene, Scene_Single.Instance);
+        Assert.Same(run, Run_Single.Instance);
+        first.Dispose();
+        Assert.Null(Scene_Single.Instance);
+        Assert.Null(Run_Single.Instance);
+    }
 }

@@ -11,6 +11,13 @@ public enum Release_Result
 
     /// <summary>The release ends here, and the controller lets go of the gesture's targets.</summary>
     Done_Let_Go,
+
+    /// <summary>
+    /// The object was set down (the handler has left the targets as they should stay): the carry ends, the
+    /// object is no longer moving nor the tapped one. A landing asked from inside another outcome (a tap on
+    /// a thing in a hand, a drop onto a dinner table) leaves that to the outcome that asked.
+    /// </summary>
+    Landed,
 }
 
 /// <summary>

@@ -171,6 +171,7 @@ public class RunningWaterBenchmarks
             _room.Set_All(Status_Object.On,
                 Tap_Room_Fixture.Find(Type_Object.Room_Normal_F2_Shower),
                 Tap_Room_Fixture.Find(Type_Object.Room_Normal_F2_Water_Tap),
+                Tap_Room_Fixture.Find(Type_Object.Room_Normal_F2_Bathtub),
                 Tap_Room_Fixture.Find(Type_Object.Room_Normal_F2_Air_Conditioner),
                 Tap_Room_Fixture.Find(Type_Object.Room_Normal_F2_Bath_Room_Ceiling_Lights),
                 Tap_Room_Fixture.Find(Type_Object.Room_Normal_F2_Ceiling_Lights),

@@ -114,6 +114,12 @@ def sliding_door(parent_key, min_pos, max_pos, slide='Horizontal'):
                              comp('Door_Click', m_OpenDoorSoundName='', m_CloseDoorSoundName='')])
 
 
+def basin_of(tap_key):
+    """A basin under a tap of its own: pressing the basin runs that tap, and the tap keeps the basin's state
+    in step (see `TAP_BASINS`), so the child may press either."""
+    return Extra(components=[comp('Base_Click', m_All_Object_Connects=[tap_key])])
+
+
 def candle():
     return Extra(components=[comp('Light_OnClick', m_Max_Sprite=2, m_All_Sprite_Changes=['@Object/Sprite'],
                                   m_Is_Using_Sound=True, m_SoundOnName='Light On', m_SoundOffName='Light Off')])
@@ -192,14 +198,31 @@ UPSTAIRS = {
     'Bath_Room_Ceiling_Lights': lambda w, h: main_light(9.2, 10.0),
     'Ceiling_Lights': lambda w, h: main_light(5.2, 14.0),
     'Window_Bathroom': lambda w, h: window_opens(w, h),
+    # the bathtub's own tap stands on its rim at the right and pours into the foam
+    'Bathtub': lambda w, h: water_tap(w, h, (0.97, h - 0.19), 0.12),
+    'Hand_Sink': lambda w, h: basin_of(F2 + 'Water_Tap/0/0'),
     'Computer_Screen': lambda w, h: multi_state(),
     'Computer_Case': lambda w, h: multi_state(),
     'Decor_Basketball': lambda w, h: ball(),
     'Decor_Duck': lambda w, h: squeak(),
+    **{'Tree_%d' % i: (lambda w, h: tree(w, h)) for i in range(1, 7)},
 }
+
+# A tap whose basin is pressed too: the tap passes its state back to the basin.
+TAP_BASINS = {F2 + 'Water_Tap': F2 + 'Hand_Sink/0/0'}
 
 
 def of(kind, w, h):
+    extra = kind_of(kind, w, h)
+    basin = TAP_BASINS.get(kind)
+    if basin:
+        for c in extra.components:
+            if c['m_Type'] == 'WaterTap_Controller':
+                c['m_Fields']['m_All_Object_Connects'] = [basin]
+    return extra
+
+
+def kind_of(kind, w, h):
     if kind.startswith(F2):
         make = UPSTAIRS.get(kind[len(F2):])
         return make(w, h) if make else NONE
@@ -212,6 +235,10 @@ def of(kind, w, h):
         'Kitchen_Drawer': lambda: swing_door('sink_door_left', F1 + 'Sink/0/0', w, h, hinge_left=True),
         'Kitchen_Drawer_Right': lambda: swing_door('sink_door_right', F1 + 'Sink/0/0', w, h, hinge_left=False),
         'KC5_Glass_Door': lambda: sliding_door(None, (-25.6, -3.3), (-24.1, -3.3)),
+        # the crisper drawer, behind the fridge's big door, pulls out downwards over the fridge's foot
+        'Drawer_Refrigerator': lambda: sliding_door(F1 + 'KC2_Fridge/0/0', (-22.4, -3.62), (-22.4, -3.38), slide='Vertical'),
+        # the front door swings open onto the garden path; what is dropped on it lands in the hall
+        'DR1_Door': lambda: swing_door('front_door', F1[:-1] + '/0/0', w, h),
         'Decor_Candle_1': candle,
         'Decor_Candle_2': candle,
         # the entrance and the stairs run 19.2 .. 38.4; the light hangs at 23.3
@@ -237,6 +264,10 @@ STATUS = {
     F1 + 'Door_Lower_Refrigerator/0/0': 'Off',
     F1 + 'Kitchen_Drawer/0/0': 'Off',
     F1 + 'Kitchen_Drawer_Right/0/0': 'Off',
+    F1 + 'Drawer_Refrigerator/0/0': 'Off',
+    F1 + 'DR1_Door/0/0': 'Off',
+    F2 + 'Bathtub/0/0': 'Off',
+    F2 + 'Hand_Sink/0/0': 'Off',
     F1 + 'Water_Tap/0/0': 'Off',
     F2 + 'Water_Tap/0/0': 'Off',
     F2 + 'Shower/0/0': 'Off',

@@ -47,10 +47,7 @@ def floor_entrance():
     save_scenery(s, 'Floor_Entrance')
 
 
-def front_door():
-    w, h = 190, 320
-    s = Svg(w, h, STAND)
-    s.box(0, 0, 190, 320, WARM_WHITE, rx=12)                          # frame
+def front_door_leaf(s):
     s.box(14, 14, 176, 320, DOOR_RED, rx=8)
     s.box(34, 40, 156, 140, light(DOOR_RED, 0.2), rx=10)
     s.box(34, 170, 156, 296, light(DOOR_RED, 0.2), rx=10)
@@ -58,7 +55,33 @@ def front_door():
     s.line('M95 46V120M60 94H130', dark(DOOR_RED, 0.1), 3)
     s.circle(150, 170, 9, YELLOW)
     s.box(78, 220, 112, 230, YELLOW, rx=4)                               # letter slot
+
+
+def front_door():
+    """The front door shut in its frame, and its two parts for the door's rig: the frame with the garden
+    path seen through the open doorway, and the leaf that swings on its left hinge."""
+    w, h = 190, 320
+    s = Svg(w, h, STAND)
+    s.box(0, 0, 190, 320, WARM_WHITE, rx=12)                          # frame
+    front_door_leaf(s)
     save(s, 'DR1_Door')
+
+    s = Svg(w, h, STAND)
+    s.box(0, 0, 190, 320, WARM_WHITE, rx=12)
+    s.box(14, 14, 176, 320, s.grad(0, 14, 0, 220, [(0, '#8FD3FF'), (1, '#DDF3FF')]), rx=8, stroke=dark(WARM_WHITE, 0.25))
+    s.ellipse(62, 70, 26, 12, '#FFFFFF', stroke=False, opacity=0.9)                   # a cloud
+    s.ellipse(84, 62, 20, 12, '#FFFFFF', stroke=False, opacity=0.9)
+    s.circle(142, 52, 16, YELLOW, stroke=False, opacity=0.9)                          # the sun
+    s.path('M15 214Q60 196 100 206T175 200V318H15Z', light(GREEN, 0.25), stroke=False)  # the lawn
+    s.path('M80 206H110L150 318H40Z', light(WOOD_L, 0.3), stroke=dark(light(WOOD_L, 0.3), 0.2), sw=2)   # the path
+    s.circle(36, 208, 16, GREEN, sw=2.5)                                            # a bush by the path
+    s.circle(52, 214, 12, light(GREEN, 0.15), sw=2.5)
+    s.circle(154, 204, 13, light(GREEN, 0.1), sw=2.5)
+    save(s, 'DR1_Door_Frame')
+
+    s = Svg(w, h, STAND)
+    front_door_leaf(s)
+    save(s, 'DR1_Door_Leaf')
 
 
 def mat():

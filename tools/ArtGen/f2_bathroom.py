@@ -47,6 +47,10 @@ def bathtub():
     s.path('M40 60Q60 110 120 112', 'none', stroke=light(SKY, 0.2), sw=5)
     for x, y, r in ((80, 30, 14), (110, 24, 18), (150, 28, 13), (200, 26, 16), (236, 30, 12)):   # foam
         s.circle(x, y, r, '#FFFFFF', stroke=light(TEAL, 0.45), sw=2)
+    # the tub's own tap on the rim at the right, its spout bent over the water
+    s.box(286, 8, 302, 34, STEEL, rx=4, stroke=STEEL_D)
+    s.path('M288 14Q288 2 276 2H262Q252 2 252 12V18H263V13Q263 12 265 12H276Q278 12 278 14Z', STEEL, stroke=STEEL_D)
+    s.box(302, 14, 316, 24, CORAL, rx=3)
     save(s, 'Bathtub')
 
 

@@ -120,7 +120,7 @@ PLACES = [
     P(k('Shower'), ROOM, (-26.25, -0.3), 2),
     P(k('Floor_Bathtub'), ROOM, (-25.6, -3.62), 9),
     P(k('Bathtub'), k('Floor_Bathtub'), (0, 0), 10),
-    *on(k('Bathtub'), ('Bathgel_1', -1.25), ('Bathgel_2', -0.85), ('Decor_Duck', 1.0), order=11),
+    *on(k('Bathtub'), ('Bathgel_1', -1.25), ('Bathgel_2', -0.85), ('Decor_Duck', 0.45), order=11),
     P(k('Curtain_Bath_Room'), ROOM, (-27.25, 5.4), 12),
     P(k('Bathmat'), ROOM, (-25.3, -4.45), 2, layer='Background'),
     P(k('Towel_Rack'), ROOM, (-21.2, -0.6), 2),

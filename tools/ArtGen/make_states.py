@@ -156,8 +156,9 @@ def flower_grown():
 
 # ---- door rigs: a leaf that swings on its hinge ------------------------------------------------------
 
-def door_rig(name, art, w, h, hinge_left, leaf_tint='#C9D6E0'):
-    """The door's picture turns on its hinge edge: seen from the front it narrows to a strip as it opens."""
+def door_rig(name, art, w, h, hinge_left, leaf_tint='#C9D6E0', behind=None):
+    """The door's picture turns on its hinge edge: seen from the front it narrows to a strip as it opens.
+    `behind` is a picture that stays put under the leaf (a door frame and what shows through it)."""
     edge = -w / 2 if hinge_left else w / 2
     centre = w / 2 if hinge_left else -w / 2
     opened = 0.16
@@ -183,6 +184,9 @@ def door_rig(name, art, w, h, hinge_left, leaf_tint='#C9D6E0'):
                       'slots': {'leaf': {'color': [{'time': 0, 'color': leaf_tint}, {'time': 0.32, 'color': '#FFFFFF'}]}}},
         },
     }
+    if behind:
+        rig['slots'].insert(0, {'name': 'frame', 'bone': 'root', 'attachment': 'frame'})
+        rig['skins']['default']['frame'] = {'frame': {'art': behind, 'x': 0, 'y': round(h / 2, 3)}}
     os.makedirs(RIG, exist_ok=True)
     with open(os.path.join(RIG, name + '.json'), 'w', newline='\n') as f:
         f.write(json.dumps(rig, indent=2) + '\n')
@@ -208,6 +212,9 @@ def door_rigs():
         art = piece
         w, h = art_size(art)
         door_rig(name, art, w, h, hinge_left)
+    w, h = art_size('f1/Room_Normal_F1_DR1_Door')
+    door_rig('front_door', 'f1/Room_Normal_F1_DR1_Door_Leaf', w, h, True, leaf_tint='#D8C8C0',
+             behind='f1/Room_Normal_F1_DR1_Door_Frame')
 
 
 def main():

@@ -84,6 +84,31 @@ public sealed class House_Controller : Singleton<House_Controller>
     {
     }
 
+    // ----- the room's main lights: the one list the room keeps (Room_Lights), asked by these names ----------
+
+    /// <summary>How many main lights this floor holds; a room counts its lights as all on only when that many are.</summary>
+    public int m_Sum_Main_Light_In_Room
+    {
+        get => Main_Lights()?.m_Sum_Main_Light_In_Room ?? 0;
+        set
+        {
+            if (Main_Lights() is { } lights) lights.m_Sum_Main_Light_In_Room = value;
+        }
+    }
+
+    /// <summary>The main lights that have shown themselves so far.</summary>
+    public List<Light_OnClick> m_All_Main_Light_In_Rooms => Main_Lights()?.m_All_Main_Light_In_Rooms ?? new List<Light_OnClick>();
+
+    public void Add_Main_Light(Light_OnClick light) => Main_Lights()?.Add_Main_Light(light);
+
+    public void On_Status_Main_Light_Change() => Main_Lights()?.On_Status_Main_Light_Change();
+
+    public bool Check_All_Light_Is_On() => Main_Lights()?.Check_All_Light_Is_On() ?? false;
+
+    public Light_OnClick Get_Main_Light_Nearest(Vector3 pos) => Main_Lights()?.Get_Main_Light_Nearest(pos);
+
+    private Room_Lights Main_Lights() => Room_Lights.Of(Node?.Scene);
+
     /// <summary>A new object of <paramref name="key"/>'s kind at <paramref name="pos"/>, coloured, and given a place by the room.</summary>
     public Base_Object Add_New_Item(Model_Key_Object key, int id_Color, Vector3 pos)
     {

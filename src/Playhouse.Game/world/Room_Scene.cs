@@ -21,6 +21,8 @@ public static class Room_Scene
         public float Camera_Start_X;
         /// <summary>Where a character carried up or down the stairs arrives (world).</summary>
         public Vector2 Door_Spawn;
+        /// <summary>How many main lights (ceiling lights that light a part of the room) the floor holds.</summary>
+        public int Sum_Main_Light_In_Room;
         public Color Background;
         public Action<Scene> Scenery;
     }
@@ -92,6 +94,7 @@ public static class Room_Scene
         house.m_Layout_Room = objects;
         house.m_Holder_Objects = objects;
         house.m_Pos_Spawn_Character_In_Door = Marker(markers, "Pos_Spawn_Character_In_Door", settings.Door_Spawn);
+        house.m_Sum_Main_Light_In_Room = settings.Sum_Main_Light_In_Room;
 
         Room_Home_Button.Build(scene);
 

@@ -35,6 +35,8 @@ public static class Scene_Room_Normal_Floor_1
         Top_Y = 5.4f,
         Camera_Start_X = Living_Room_X,
         Door_Spawn = Stairs_Foot,
+        // the kitchen's pendant, the living room's two and the entrance hall's
+        Sum_Main_Light_In_Room = 4,
         Background = Color.FromHex("#BFE6F5"),
         Scenery = s =>
         {

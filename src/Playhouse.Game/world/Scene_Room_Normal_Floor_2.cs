@@ -31,6 +31,8 @@ public static class Scene_Room_Normal_Floor_2
         Top_Y = 5.4f,
         Camera_Start_X = Stairs_Screen_X,
         Door_Spawn = Stairs_Door,
+        // the bathroom's and the bedroom's
+        Sum_Main_Light_In_Room = 2,
         Background = Color.FromHex("#F9D9E3"),
     });
 }

@@ -83,6 +83,19 @@ public class Light_OnClick : Base_Multi_State_On_Click, ISilent_Pick_Up
         return m_Status_Object == Status_Object.On;
     }
 
+    /// <summary>
+    /// Asked of a main light when the room's lights are counted. The room shows a main light's state by
+    /// its shade, not by a brightness of its own, so nothing here changes what is drawn.
+    /// </summary>
+    public void Set_Intensity(float intensity, bool force_Update)
+    {
+    }
+
+    /// <inheritdoc cref="Set_Intensity"/>
+    public void Reset_Intensity_To_Default()
+    {
+    }
+
     /// <summary>The glow follows the nearest main light (a room without main lights counts as lit).</summary>
     public void Update_Intensity(Room_Lights room)
     {

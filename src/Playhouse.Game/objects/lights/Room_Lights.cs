@@ -6,7 +6,9 @@ namespace Playhouse.Game.Objects;
 /// The main lights of a room and the lamps that glow by them. Each main light lights the stretch of the
 /// room nearer to it than to any other main light, as far as it reaches (the kitchen's pendant the
 /// kitchen, the two living-room lights a half each); switched off, its shade darkens that stretch. Made the first time a light of the
-/// room shows itself, and dropped with the room's scene.
+/// room shows itself, and dropped with the room's scene. The house's controller answers for it by the
+/// names the rest of the game asks with (<see cref="House_Controller.Add_Main_Light"/> and the others):
+/// there is one list of main lights per room, and it is this one.
 /// </summary>
 public sealed class Room_Lights : Component
 {
@@ -14,6 +16,9 @@ public sealed class Room_Lights : Component
     public const float Shade_Half_Height = 7f;
 
     public readonly List<Light_OnClick> m_All_Main_Light_In_Rooms = new();
+
+    /// <summary>How many main lights the room holds (set by the room's scene); 0 counts those listed.</summary>
+    public int m_Sum_Main_Light_In_Room;
     public readonly List<Light_OnClick> m_All_Lamps = new();
 
     /// <summary>The room's lights, made on first use; none without a scene.</summary>
@@ -31,6 +36,7 @@ public sealed class Room_Lights : Component
         if (light == null || m_All_Main_Light_In_Rooms.Contains(light)) return;
         m_All_Main_Light_In_Rooms.Add(light);
         Layout_Shades();
+        if (m_All_Main_Light_In_Rooms.Count >= m_Sum_Main_Light_In_Room) Check_All_Light_Is_On();
     }
 
     /// <summary>Stretches each main light's shade from the midpoint with its left neighbour to the midpoint with its right one (the room's edges at the ends).</summary>
@@ -71,12 +77,29 @@ public sealed class Room_Lights : Component
         m_All_Main_Light_In_Rooms.RemoveAll(l => l == null || l.IsDestroyed);
         m_All_Lamps.RemoveAll(l => l == null || l.IsDestroyed);
         foreach (var lamp in m_All_Lamps) lamp.Update_Intensity(this);
+        Check_All_Light_Is_On();
     }
 
+    /// <summary>
+    /// Whether every main light of the room is on. The lights that are on go back to their own
+    /// brightness, and with the whole room lit every main light is told to need none; a main light's
+    /// brightness is not drawn (its shade shows its state), so the answer is what counts.
+    /// </summary>
     public bool Check_All_Light_Is_On()
     {
+        int on = 0, listed = 0;
         foreach (var light in m_All_Main_Light_In_Rooms)
-            if (IsAlive(light) && light.m_Status_Object != Status_Object.On) return false;
+        {
+            if (!IsAlive(light)) continue;
+            listed++;
+            if (light.m_Status_Object != Status_Object.On) continue;
+            on++;
+            light.Reset_Intensity_To_Default();
+        }
+        int sum = m_Sum_Main_Light_In_Room > 0 ? m_Sum_Main_Light_In_Room : listed;
+        if (on < sum) return false;
+        foreach (var light in m_All_Main_Light_In_Rooms)
+            if (IsAlive(light)) light.Set_Intensity(0f, true);
         return true;
     }
 

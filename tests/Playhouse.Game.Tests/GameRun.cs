@@ -1,4 +1,6 @@
 using Playhouse.Engine.Core;
+using Playhouse.Engine.Input;
+using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Storage;
 using Playhouse.Game.Frame;
 
@@ -55,6 +57,28 @@ public sealed class GameRun : IDisposable
             Host.Step(Frame);
         }
         throw new TimeoutException($"Condition not met in {max} frames.");
+    }
+
+    /// <summary>The finger pressed, moved or lifted on a point of the world where the main camera shows it; one frame runs.</summary>
+    public void Send(PointerEventKind kind, Vector3 world)
+    {
+        var s = Camera.Main.WorldToScreen(world);
+        Host.Pointer.Enqueue(kind, s.X, s.Y);
+        Frames(1);
+    }
+
+    /// <summary>A finger drawn across the screen from x0 to x1 at height y, one step a frame, then lifted.</summary>
+    public void Swipe(float x0, float x1, int frames, float y)
+    {
+        Host.Pointer.Enqueue(PointerEventKind.Down, x0, y);
+        Frames(1);
+        for (int i = 1; i <= frames; i++)
+        {
+            Host.Pointer.Enqueue(PointerEventKind.Move, x0 + (x1 - x0) * i / frames, y);
+            Frames(1);
+        }
+        Host.Pointer.Enqueue(PointerEventKind.Up, x1, y);
+        Frames(1);
     }
 
     public string Scene => Host.Scenes.ActiveScene?.Name;

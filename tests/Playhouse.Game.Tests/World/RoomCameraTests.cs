@@ -24,18 +24,7 @@ public class RoomCameraTests
     private static Camera_Movement Camera => House_Controller.Instance.Get_Camera_Movement();
 
     // A drag on the empty wall, high above the furniture, from x0 to x1 in the given frames.
-    private static void Drag(GameRun run, float x0, float x1, int frames, float y = 1000)
-    {
-        run.Host.Pointer.Enqueue(PointerEventKind.Down, x0, y);
-        run.Frames(1);
-        for (int i = 1; i <= frames; i++)
-        {
-            run.Host.Pointer.Enqueue(PointerEventKind.Move, x0 + (x1 - x0) * i / frames, y);
-            run.Frames(1);
-        }
-        run.Host.Pointer.Enqueue(PointerEventKind.Up, x1, y);
-        run.Frames(1);
-    }
+    private static void Drag(GameRun run, float x0, float x1, int frames, float y = 1000) => run.Swipe(x0, x1, frames, y);
 
     [Fact]
     public void A_slow_drag_stops_dead_and_keeps_the_touched_point_under_the_finger()

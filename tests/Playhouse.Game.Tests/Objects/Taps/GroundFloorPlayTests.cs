@@ -41,13 +41,6 @@ public class GroundFloorPlayTests
         run.Frames(10);
     }
 
-    private static void Send(GameRun run, PointerEventKind kind, Vector3 world)
-    {
-        var s = Camera.Main.WorldToScreen(world);
-        run.Host.Pointer.Enqueue(kind, s.X, s.Y);
-        run.Frames(1);
-    }
-
     private static Vector3 Middle(Base_Object o)
     {
         var c = o.m_Collider_Drag_Object.Node.GetComponent<Collider2D>().Bounds.Center;
@@ -56,9 +49,9 @@ public class GroundFloorPlayTests
 
     private static void Tap(GameRun run, Base_Object o)
     {
-        Send(run, PointerEventKind.Down, Middle(o));
+        run.Send(PointerEventKind.Down, Middle(o));
         run.Frames(2);
-        Send(run, PointerEventKind.Up, Middle(o));
+        run.Send(PointerEventKind.Up, Middle(o));
         run.Frames(90);
     }
 
@@ -66,9 +59,9 @@ public class GroundFloorPlayTests
     private static void Carry_And_Hold(GameRun run, Base_Object o, Vector3 to, float hold_Seconds)
     {
         var from = Middle(o);
-        Send(run, PointerEventKind.Down, from);
+        run.Send(PointerEventKind.Down, from);
         run.Frames(20);
-        for (int i = 1; i <= 12; i++) Send(run, PointerEventKind.Move, Vector3.Lerp(from, to, i / 12f));
+        for (int i = 1; i <= 12; i++) run.Send(PointerEventKind.Move, Vector3.Lerp(from, to, i / 12f));
         run.Frames((int)(hold_Seconds * 60));
     }
 
@@ -84,7 +77,7 @@ public class GroundFloorPlayTests
             Assert.Equal(Status_Object.On, DataSaved_Object.Get_Status_Object(Bin));
             var over = bin.Get_Pos_Foot() + new Vector3(0, (bin.Get_Max_Y() - bin.Get_Min_Y()) + 0.8f, 0);
             Carry_And_Hold(run, Room_Object_Registry.Find(Vase), over, 0.3f);
-            Send(run, PointerEventKind.Up, over);
+            run.Send(PointerEventKind.Up, over);
             run.Frames(90);
             Assert.Equal(Bin, DataSaved_Object.Get_Object_Parent(Vase));
             Assert.Equal(new[] { Vase.Get_String_Key_Object() }, DataSaved_Object.Get_Object_All_Children(Bin, true));
@@ -121,9 +114,9 @@ public class GroundFloorPlayTests
         var leaf = TapBehaviourTests.Find_Child(door, "Collider_Drag_Open");
         Assert.True(leaf.ActiveSelf);
         var strip = leaf.GetComponent<Collider2D>().Bounds.Center;
-        Send(run, PointerEventKind.Down, new Vector3(strip.X, strip.Y, 0));
+        run.Send(PointerEventKind.Down, new Vector3(strip.X, strip.Y, 0));
         run.Frames(2);
-        Send(run, PointerEventKind.Up, new Vector3(strip.X, strip.Y, 0));
+        run.Send(PointerEventKind.Up, new Vector3(strip.X, strip.Y, 0));
         run.Frames(90);
         Assert.Equal(Status_Object.Off, DataSaved_Object.Get_Status_Object(key));
         Assert.Equal("close-idle", swing.Get_Current_Anim());
@@ -138,14 +131,14 @@ public class GroundFloorPlayTests
         var over = planter.Get_Pos_Foot() + new Vector3(0, (planter.Get_Max_Y() - planter.Get_Min_Y()) + 0.5f, 0);
 
         Carry_And_Hold(run, Room_Object_Registry.Find(Seed_Bag), over, 0.3f);
-        Send(run, PointerEventKind.Up, over);
+        run.Send(PointerEventKind.Up, over);
         run.Frames(60);
         Assert.Equal(Step_Plant_Tree.Step_0, DataSaved_Object.Get_Step_Plant_Tree(Planter));
 
         Carry_And_Hold(run, Room_Object_Registry.Find(Can), over, 6f);
         Assert.Equal(Step_Plant_Tree.Step_5, DataSaved_Object.Get_Step_Plant_Tree(Planter));
         Assert.NotNull(Room_Object_Registry.Find(Flower));
-        Send(run, PointerEventKind.Up, over);
+        run.Send(PointerEventKind.Up, over);
         run.Frames(60);
     }
 }

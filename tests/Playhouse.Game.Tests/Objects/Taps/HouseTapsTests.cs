@@ -222,25 +222,19 @@ public class HouseTapsTests
         camera.Node.Position = new Vector3(x, 0, camera.Node.Position.Z);
         run.Frames(10);
 
-        void Send(PointerEventKind kind, Vector3 world)
-        {
-            var s = Camera.Main.WorldToScreen(world);
-            run.Host.Pointer.Enqueue(kind, s.X, s.Y);
-            run.Frames(1);
-        }
         var from = can.m_Collider_Drag_Object.Node.GetComponent<Collider2D>().Bounds.Center;
         var over = foot + new Vector3(0, (tree.Get_Max_Y() - tree.Get_Min_Y()) * 0.6f, 0);
-        Send(PointerEventKind.Down, new Vector3(from.X, from.Y, 0));
+        run.Send(PointerEventKind.Down, new Vector3(from.X, from.Y, 0));
         run.Frames(20);
-        for (int i = 1; i <= 12; i++) Send(PointerEventKind.Move, Vector3.Lerp(new Vector3(from.X, from.Y, 0), over, i / 12f));
+        for (int i = 1; i <= 12; i++) run.Send(PointerEventKind.Move, Vector3.Lerp(new Vector3(from.X, from.Y, 0), over, i / 12f));
         run.Frames(60);
         Assert.True(sprinkler.m_Is_Watering);
 
         var away = over + new Vector3(3f, 0, 0);
-        for (int i = 1; i <= 12; i++) Send(PointerEventKind.Move, Vector3.Lerp(over, away, i / 12f));
+        for (int i = 1; i <= 12; i++) run.Send(PointerEventKind.Move, Vector3.Lerp(over, away, i / 12f));
         run.Frames(60);
         Assert.False(sprinkler.m_Water_FX_Parent.Get_Is_Emitting());
-        Send(PointerEventKind.Up, away);
+        run.Send(PointerEventKind.Up, away);
         run.Frames(60);
     }
 

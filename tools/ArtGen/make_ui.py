@@ -6,11 +6,11 @@ import sys
 sys.dont_write_bytecode = True  # keep the tools folder free of caches
 
 from svgkit import Svg, dark, light, n
+from palette import CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), '..', '..'))
 OUT = os.path.join(ROOT, 'content', 'art', 'ui')
 
-CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN = '#FF7A59', '#FFC145', '#4FC1B0', '#7B8CFF', '#FF8FB1', '#8BD45B'
 MUTED = '#B8B3C6'       # a switched-off button
 ROOF = '#F25C4A'
 WHITE = '#FFFFFF'

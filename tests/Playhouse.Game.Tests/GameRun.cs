@@ -3,6 +3,7 @@ using Playhouse.Engine.Input;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Storage;
 using Playhouse.Game.Frame;
+using Playhouse.Game.World;
 
 namespace Playhouse.Game.Tests;
 
@@ -57,6 +58,16 @@ public sealed class GameRun : IDisposable
             Host.Step(Frame);
         }
         throw new TimeoutException($"Condition not met in {max} frames.");
+    }
+
+    /// <summary>The room's camera brought over <paramref name="x"/>, as near as the room's edges let it; ten frames run.</summary>
+    public void Look_At(float x)
+    {
+        var manager = Data_Manager.Instance;
+        float half = Camera.Main.OrthographicSize * 16f / 9f;
+        var camera = House_Controller.Instance.Get_Camera_Movement();
+        camera.Node.Position = new Vector3(Math.Clamp(x, manager.Get_Min_X_Room() + half, manager.Get_Max_X_Room() - half), 0, camera.Node.Position.Z);
+        Frames(10);
     }
 
     /// <summary>The finger pressed, moved or lifted on a point of the world where the main camera shows it; one frame runs.</summary>

@@ -32,15 +32,6 @@ public class GroundFloorPlayTests
         return run;
     }
 
-    private static void Look_At(GameRun run, float x)
-    {
-        var manager = Data_Manager.Instance;
-        float half = Camera.Main.OrthographicSize * 16f / 9f;
-        var camera = House_Controller.Instance.Get_Camera_Movement();
-        camera.Node.Position = new Vector3(Math.Clamp(x, manager.Get_Min_X_Room() + half, manager.Get_Max_X_Room() - half), 0, camera.Node.Position.Z);
-        run.Frames(10);
-    }
-
     private static Vector3 Middle(Base_Object o)
     {
         var c = o.m_Collider_Drag_Object.Node.GetComponent<Collider2D>().Bounds.Center;
@@ -72,7 +63,7 @@ public class GroundFloorPlayTests
         using (var run = Enter(store))
         {
             var bin = Room_Object_Registry.Find(Bin);
-            Look_At(run, bin.Get_Pos_Foot().X);
+            run.Look_At(bin.Get_Pos_Foot().X);
             Tap(run, bin);
             Assert.Equal(Status_Object.On, DataSaved_Object.Get_Status_Object(Bin));
             var over = bin.Get_Pos_Foot() + new Vector3(0, (bin.Get_Max_Y() - bin.Get_Min_Y()) + 0.8f, 0);
@@ -87,7 +78,7 @@ public class GroundFloorPlayTests
         var vase = Room_Object_Registry.Find(Vase);
         Assert.False(vase.Get_Anchor().ActiveSelf);
         var binAgain = Room_Object_Registry.Find(Bin);
-        Look_At(again, binAgain.Get_Pos_Foot().X);
+        again.Look_At(binAgain.Get_Pos_Foot().X);
         Tap(again, binAgain);
         Assert.True(vase.Get_Anchor().ActiveSelf);
         var parent = DataSaved_Object.Get_Object_Parent(Vase);
@@ -103,7 +94,7 @@ public class GroundFloorPlayTests
         var key = new Model_Key_Object((int)Type_Object.Room_Normal_F1_Door_Upper_Refrigerator, 0, 0);
         var door = Room_Object_Registry.Find(key);
         var swing = door.GetComponent<Door_Anim_Click>();
-        Look_At(run, door.Get_Pos_Foot().X);
+        run.Look_At(door.Get_Pos_Foot().X);
         Assert.Equal("close-idle", swing.Get_Current_Anim());
 
         Tap(run, door);
@@ -127,7 +118,7 @@ public class GroundFloorPlayTests
     {
         using var run = Enter(new MemoryPreferenceStore());
         var planter = Room_Object_Registry.Find(Planter);
-        Look_At(run, planter.Get_Pos_Foot().X);
+        run.Look_At(planter.Get_Pos_Foot().X);
         var over = planter.Get_Pos_Foot() + new Vector3(0, (planter.Get_Max_Y() - planter.Get_Min_Y()) + 0.5f, 0);
 
         Carry_And_Hold(run, Room_Object_Registry.Find(Seed_Bag), over, 0.3f);

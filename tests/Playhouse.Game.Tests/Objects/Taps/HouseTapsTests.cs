@@ -65,13 +65,7 @@ public class HouseTapsTests
 
     private static void Tap_At(GameRun run, Vector3 at)
     {
-        // The camera goes as near as the room's edges let it.
-        var manager = Data_Manager.Instance;
-        float half = Camera.Main.OrthographicSize * 16f / 9f;
-        float x = Math.Clamp(at.X, manager.Get_Min_X_Room() + half, manager.Get_Max_X_Room() - half);
-        var camera = House_Controller.Instance.Get_Camera_Movement();
-        camera.Node.Position = new Vector3(x, 0, camera.Node.Position.Z);
-        run.Frames(10);
+        run.Look_At(at.X);
         var s = Camera.Main.WorldToScreen(at);
         run.Host.Pointer.Enqueue(PointerEventKind.Down, s.X, s.Y);
         run.Frames(3);
@@ -217,10 +211,7 @@ public class HouseTapsTests
         var can = House_Controller.Instance.Add_New_Item(new Model_Key_Object((int)Type_Object.Room_Normal_F1_GD9_Sprinkler, 0, 0), foot + new Vector3(2.5f, 0, 0));
         run.Frames(30);
         var sprinkler = can.Node.GetComponent<Sprinkler_Controller>();
-        float x = Math.Clamp(foot.X, Data_Manager.Instance.Get_Min_X_Room() + 9.6f, Data_Manager.Instance.Get_Max_X_Room() - 9.6f);
-        var camera = House_Controller.Instance.Get_Camera_Movement();
-        camera.Node.Position = new Vector3(x, 0, camera.Node.Position.Z);
-        run.Frames(10);
+        run.Look_At(foot.X);
 
         var from = can.m_Collider_Drag_Object.Node.GetComponent<Collider2D>().Bounds.Center;
         var over = foot + new Vector3(0, (tree.Get_Max_Y() - tree.Get_Min_Y()) * 0.6f, 0);

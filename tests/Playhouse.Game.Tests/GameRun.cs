@@ -44,6 +44,21 @@ public sealed class GameRun : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// A game started straight into a room scene (what a test must set before the start goes in
+    /// <paramref name="before_Start"/>), run until the room has opened and then <paramref name="settle"/> frames more.
+    /// </summary>
+    public static GameRun Into_Room(string scene, IPreferenceStore store = null, int settle = 30, Action<GameRun> before_Start = null)
+    {
+        var options = new Game_Options { Content_Root = ContentRoot, Start_Scene = scene };
+        var run = new GameRun(store, options: options);
+        before_Start?.Invoke(run);
+        Game_Setup.Start(run.Host, options);
+        run.Until(() => run.Scene == scene && Data_Manager.Instance?.m_Is_Room_Opened == true);
+        run.Frames(settle);
+        return run;
+    }
+
     public void Frames(int n)
     {
         for (int i = 0; i < n; i++) Host.Step(Frame);

@@ -22,15 +22,7 @@ public class GroundFloorPlayTests
     private static readonly Model_Key_Object Can = new((int)Type_Object.Room_Normal_F1_GD9_Sprinkler, 0, 0);
     private static readonly Model_Key_Object Flower = new((int)Type_Object.Plant_Tree_Flower, 0, 0);
 
-    private static GameRun Enter(IPreferenceStore store)
-    {
-        var options = new Game_Options { Content_Root = GameRun.ContentRoot, Start_Scene = "Room_Normal_Floor_1" };
-        var run = new GameRun(store, options: options);
-        Game_Setup.Start(run.Host, options);
-        run.Until(() => run.Scene == "Room_Normal_Floor_1" && Data_Manager.Instance?.m_Is_Room_Opened == true);
-        run.Frames(30);
-        return run;
-    }
+    private static GameRun Enter(IPreferenceStore store) => GameRun.Into_Room("Room_Normal_Floor_1", store);
 
     private static Vector3 Middle(Base_Object o)
     {

@@ -18,18 +18,12 @@ namespace Playhouse.Game.Tests.Objects.Taps;
 /// </summary>
 public class HouseTapsTests
 {
-    private static GameRun Enter(IPreferenceStore store, string scene)
+    private static GameRun Enter(IPreferenceStore store, string scene) => GameRun.Into_Room(scene, store, before_Start: run =>
     {
-        var options = new Game_Options { Content_Root = GameRun.ContentRoot, Start_Scene = scene };
-        var run = new GameRun(store, options: options);
         Heard.Listen_To(run.Host);
         run.Host.MakeCurrent();
         DataSaved.Set_Current_Floor_Of_House(Type_House_In_Town.House_Normal, scene == "Room_Normal_Floor_2" ? Type_Floor.Floor_2 : Type_Floor.Floor_1);
-        Game_Setup.Start(run.Host, options);
-        run.Until(() => run.Scene == scene && Data_Manager.Instance?.m_Is_Room_Opened == true);
-        run.Frames(30);
-        return run;
-    }
+    });
 
     /// <summary>The objects of the room a tap answers, with the place a finger presses them.</summary>
     private static List<Base_Object> Tappable() =>

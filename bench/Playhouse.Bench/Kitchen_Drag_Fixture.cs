@@ -1,15 +1,9 @@
 using System.Numerics;
-using Playhouse.Engine.Core;
 using Playhouse.Engine.Input;
-using Playhouse.Engine.Rendering;
-using Playhouse.Engine.Storage;
 using Playhouse.Game.Catalogues;
 using Playhouse.Game.DragDrop;
-using Playhouse.Game.Frame;
 using Playhouse.Game.Objects;
 using Playhouse.Game.Persistence;
-using Playhouse.Game.World;
-using Playhouse.Store;
 
 namespace Playhouse.Bench;
 
@@ -19,36 +13,20 @@ namespace Playhouse.Bench;
 /// shelf, and the glass lifted and carried over the dinner table (to one of a few spots, in turn).
 /// Shared by the BenchmarkDotNet class and the plain timing loop so both measure the same thing.
 /// </summary>
-public sealed class Kitchen_Drag_Fixture : IDisposable
+public sealed class Kitchen_Drag_Fixture : Bench_Room
 {
     public static readonly Model_Key_Object Glass = new((int)Type_Object.Room_Normal_F1_Drinking_Glasses_2, 0, 0);
     public static readonly Model_Key_Object Table = new((int)Type_Object.Room_Normal_F1_Dinner_Table, 0, 0);
 
-    private readonly string _folder;
     private int _round;
 
     public Kitchen_Drag_Fixture(bool sqlite)
+        : base("playhouse-bench-drag", sqlite, Type_Scene.Room_Normal_Floor_1, Type_Floor.Floor_1, -9.6f)
     {
-        var content = Bench_Content.Find_Content();
-        _folder = Path.Combine(Path.GetTempPath(), "playhouse-bench-drag-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_folder);
-        IPreferenceStore store = sqlite ? new SqlitePreferenceStore(Path.Combine(_folder, StoreOpener.FileName)) : new MemoryPreferenceStore();
-        Host = new GameHost(store);
-        // The game's own start: the loading scene makes what lives for the whole run (the update manager
-        // that ticks every room object among them) and fills the house, then the room is entered.
-        var options = new Game_Options { Content_Root = content, Start_Scene = nameof(Type_Scene.Room_Normal_Floor_1) };
-        Game_Setup.Install(Host, options);
-        DataSaved.Set_Position_Camera(Type_House_In_Town.House_Normal, Type_Floor.Floor_1, new Vector3(-9.6f, 0, 0));
-        Game_Setup.Start(Host, options);
-        for (int i = 0; i < 1200 && !(Data_Manager.Instance?.m_Is_Room_Opened ?? false); i++) Host.Step(1f / 60f);
-        if (!(Data_Manager.Instance?.m_Is_Room_Opened ?? false)) throw new InvalidOperationException("the room never opened");
-        if (Update_Manager.Instance == null) throw new InvalidOperationException("the room's objects are not ticked");
-        Frames(60);
         Controller = Base_Drag_And_Drop.Instance;
         Press_At = (Room_Object_Registry.Find(Glass) ?? throw new InvalidOperationException("no glass on the kitchen shelf")).Get_Pos_Point_Center();
     }
 
-    public GameHost Host { get; }
     public Base_Drag_And_Drop Controller { get; }
 
     /// <summary>The glass's centre where the room put it.</summary>
@@ -85,24 +63,4 @@ public sealed class Kitchen_Drag_Fixture : IDisposable
             throw new InvalidOperationException("the glass did not land on the table");
         Frames(60);
     }
-
-    public void Send(PointerEventKind kind, Vector3 world)
-    {
-        var s = Camera.Main.WorldToScreen(world);
-        Host.Pointer.Enqueue(kind, s.X, s.Y);
-        Host.Step(1f / 60f);
-    }
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++) Host.Step(1f / 60f);
-    }
-
-    public void Dispose()
-    {
-        Host.MakeCurrent();
-        Host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
-
 }

@@ -3,47 +3,24 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
-using Playhouse.Engine.Core;
 using Playhouse.Engine.Input;
 using Playhouse.Engine.Rendering;
-using Playhouse.Engine.Storage;
 using Playhouse.Game.Catalogues;
 using Playhouse.Game.DragDrop;
-using Playhouse.Game.Frame;
 using Playhouse.Game.Objects;
 using Playhouse.Game.Persistence;
-using Playhouse.Game.World;
-using Playhouse.Store;
 
 namespace Playhouse.Bench;
 
-/// <summary>
-/// A room entered the way the game enters it (start-up, default fill, room), on the SQLite store or the
-/// in-memory one, with the camera over a chosen place.
-/// </summary>
-public sealed class Tap_Room_Fixture : IDisposable
+/// <summary>A room entered with the camera over a chosen place, for the tap measurements and the frames they draw.</summary>
+public sealed class Tap_Room_Fixture : Bench_Room
 {
-    private readonly string _folder;
-
     public Tap_Room_Fixture(bool sqlite, Type_Scene scene, Type_Floor floor, float camera_X)
+        : base("playhouse-bench-tap", sqlite, scene, floor, camera_X)
     {
-        var content = Bench_Content.Find_Content();
-        _folder = Path.Combine(Path.GetTempPath(), "playhouse-bench-tap-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_folder);
-        IPreferenceStore store = sqlite ? new SqlitePreferenceStore(Path.Combine(_folder, StoreOpener.FileName)) : new MemoryPreferenceStore();
-        Host = new GameHost(store);
-        var options = new Game_Options { Content_Root = content, Start_Scene = scene.ToString() };
-        Game_Setup.Install(Host, options);
-        DataSaved.Set_Current_Floor_Of_House(Type_House_In_Town.House_Normal, floor);
-        DataSaved.Set_Position_Camera(Type_House_In_Town.House_Normal, floor, new Vector3(camera_X, 0, 0));
-        Game_Setup.Start(Host, options);
-        for (int i = 0; i < 1200 && !(Data_Manager.Instance?.m_Is_Room_Opened ?? false); i++) Host.Step(1f / 60f);
-        if (!(Data_Manager.Instance?.m_Is_Room_Opened ?? false)) throw new InvalidOperationException("the room never opened");
-        Frames(60);
         Builder = new DrawListBuilder(ArtCatalog.Current);
     }
 
-    public GameHost Host { get; }
     public DrawListBuilder Builder { get; }
 
     public static Base_Object Find(Type_Object kind, int instance = 0) =>
@@ -66,33 +43,14 @@ public sealed class Tap_Room_Fixture : IDisposable
         }
     }
 
-    /// <summary>One frame of the game and its draw list, as the window would show it.</summary>
     /// <summary>The pieces the last frame drew (a check that the measured frame draws the room).</summary>
     public int Drawn { get; private set; }
 
+    /// <summary>One frame of the game and its draw list, as the window would show it.</summary>
     public int Frame()
     {
         Host.Step(1f / 60f);
         return Drawn = Builder.Build(Host).Count;
-    }
-
-    public void Send(PointerEventKind kind, Vector3 world)
-    {
-        var s = Camera.Main.WorldToScreen(world);
-        Host.Pointer.Enqueue(kind, s.X, s.Y);
-        Host.Step(1f / 60f);
-    }
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++) Host.Step(1f / 60f);
-    }
-
-    public void Dispose()
-    {
-        Host.MakeCurrent();
-        Host.Dispose();
-        Directory.Delete(_folder, recursive: true);
     }
 }
 

@@ -7,23 +7,15 @@ sys.dont_write_bytecode = True  # keep the tools folder free of caches
 import random
 
 from svgkit import Svg, dark, light, mix, n, frame, rrect_path, OUTLINE_SMALL
+from palette import (CREAM, SKY, PINK, MINT, WOOD_L, WOOD, WOOD_D, CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN,
+                     WARM_WHITE, SLATE, STAND, CENTRE, SCENERY, HANG)
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), '..', '..'))
 OUT = os.path.join(ROOT, 'content', 'art', 'f1')
 
-# Palette (art direction) and a few coherent extensions.
-CREAM, SKY, PINK, MINT = '#F7E6D3', '#DCEBF5', '#F9D9E3', '#E4F2DC'
-WOOD_L, WOOD, WOOD_D = '#E2B27C', '#C98E5A', '#A8693B'
-CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN = '#FF7A59', '#FFC145', '#4FC1B0', '#7B8CFF', '#FF8FB1', '#8BD45B'
-WARM_WHITE = '#FFF8EE'
-SLATE = '#4A4E69'
+# The garden's own sky and grass.
 SKY_TOP, SKY_LOW = '#8FD3FF', '#DDF3FF'
 GRASS, GRASS_D = GREEN, '#6CBF45'
-
-STAND = '0.5 0'      # standing furniture: bottom centre
-CENTRE = '0.5 0.5'   # small carried things and wall items
-SCENERY = '0 0'      # floor, walls, skirting: bottom-left
-HANG = '0.5 1'       # hangs from the ceiling: top centre
 
 P = 'Room_Normal_F1_'
 

@@ -6,24 +6,16 @@ import sys
 sys.dont_write_bytecode = True  # keep the tools folder free of caches
 
 from svgkit import Svg, light
+from palette import (CREAM, SKY, PINK, MINT, WOOD_L, WOOD, WOOD_D, CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN,
+                     WARM_WHITE, SLATE, STAND, CENTRE, SCENERY, HANG)
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), '..', '..'))
 OUT = os.path.join(ROOT, 'content', 'art', 'f2')
 
-# The ground floor's palette, and the upper floor's own wall colours.
-CREAM, SKY, PINK, MINT = '#F7E6D3', '#DCEBF5', '#F9D9E3', '#E4F2DC'
-WOOD_L, WOOD, WOOD_D = '#E2B27C', '#C98E5A', '#A8693B'
-CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN = '#FF7A59', '#FFC145', '#4FC1B0', '#7B8CFF', '#FF8FB1', '#8BD45B'
-WARM_WHITE = '#FFF8EE'
-SLATE = '#4A4E69'
+# The upper floor's own wall colours.
 LILAC = '#EDE3F7'
 AQUA = '#DFF3F4'
 STEEL, STEEL_D = '#DDE5EC', '#B7C2CC'
-
-STAND = '0.5 0'
-CENTRE = '0.5 0.5'
-SCENERY = '0 0'
-HANG = '0.5 1'
 
 P = 'Room_Normal_F2_'
 

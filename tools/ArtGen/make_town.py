@@ -11,20 +11,18 @@ import sys
 sys.dont_write_bytecode = True  # keep the tools folder free of caches
 
 from svgkit import Svg, dark, light, mix, n
+from palette import CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN, WOOD, WOOD_D, WARM_WHITE, STAND, CENTRE
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), '..', '..'))
 OUT = os.path.join(ROOT, 'content', 'art', 'town')
 DATA = os.path.join(ROOT, 'content', 'data', 'town.json')
 
-CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN = '#FF7A59', '#FFC145', '#4FC1B0', '#7B8CFF', '#FF8FB1', '#8BD45B'
-WOOD, WOOD_D = '#C98E5A', '#A8693B'
 SKY_TOP, SKY_LOW = '#8FD3FF', '#DDF3FF'
 GRASS, GRASS_L = '#9ED77A', '#B6E493'
 ROAD, ROAD_EDGE_C = '#A9A6C4', '#D9D4EC'
-WHITE, WARM_WHITE = '#FFFFFF', '#FFF8EE'
+WHITE = '#FFFFFF'
 ROOF_RED = '#F25C4A'
 GLASS = '#BFE8FF'
-STAND, CENTRE = '0.5 0', '0.5 0.5'
 
 # ---- the map, in world units (100 reference pixels each) ---------------------------------------
 SCREENS = 4

@@ -6,11 +6,11 @@ import sys
 sys.dont_write_bytecode = True  # keep the tools folder free of caches
 
 from svgkit import Svg, dark, light, n
+from palette import CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), '..', '..'))
 OUT = os.path.join(ROOT, 'content', 'art', 'ui')
 
-CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN = '#FF7A59', '#FFC145', '#4FC1B0', '#7B8CFF', '#FF8FB1', '#8BD45B'
 MUTED = '#B8B3C6'       # a switched-off button
 ROOF = '#F25C4A'
 WHITE = '#FFFFFF'
@@ -63,6 +63,16 @@ def save(s, name):
     s.save(OUT, name)
 
 
+CROSS = 'M44 42L84 82M84 42L44 82'
+
+
+def stroke_icon(name, color, path, width):
+    """A button with one bold stroked sign on it: a cross, an arrow, a tick."""
+    s = button(color)
+    Glyph().line(path, width).draw(s, dark(color))
+    save(s, name)
+
+
 def icon_home():
     c = CORAL
     s = button(c)
@@ -100,20 +110,6 @@ def icon_settings():
     g.draw(s, dark(c))
     s.circle(64, 62, 10, c, stroke=dark(c))
     save(s, 'icon_settings')
-
-
-def icon_close():
-    c = CORAL
-    s = button(c)
-    Glyph().line('M44 42L84 82M84 42L44 82', 14).draw(s, dark(c))
-    save(s, 'icon_close')
-
-
-def icon_back():
-    c = YELLOW
-    s = button(c)
-    Glyph().line('M88 62H42M60 42L40 62L60 82', 13).draw(s, dark(c))
-    save(s, 'icon_back')
 
 
 def icon_dress():
@@ -186,20 +182,6 @@ def icon_trash():
     for x in (54, 64, 74):
         s.line('M%s 60V86' % n(x), light(c, 0.2), 5)
     save(s, 'icon_trash')
-
-
-def icon_yes():
-    c = GREEN
-    s = button(c)
-    Glyph().line('M38 64L56 82L90 44', 15).draw(s, dark(c))
-    save(s, 'icon_yes')
-
-
-def icon_no():
-    c = CORAL
-    s = button(c)
-    Glyph().line('M44 42L84 82M84 42L44 82', 15).draw(s, dark(c))
-    save(s, 'icon_no')
 
 
 def panel_confirm():
@@ -299,8 +281,8 @@ def main():
     icon_stairs(True)
     icon_stairs(False)
     icon_settings()
-    icon_close()
-    icon_back()
+    stroke_icon('icon_close', CORAL, CROSS, 14)
+    stroke_icon('icon_back', YELLOW, 'M88 62H42M60 42L40 62L60 82', 13)
     icon_dress()
     icon_music(True)
     icon_music(False)
@@ -308,8 +290,8 @@ def main():
     icon_sound(False)
     icon_reset()
     icon_trash()
-    icon_yes()
-    icon_no()
+    stroke_icon('icon_yes', GREEN, 'M38 64L56 82L90 44', 15)
+    stroke_icon('icon_no', CORAL, CROSS, 15)
     panel_confirm()
     confirm_head()
     logo_house()

@@ -61,28 +61,11 @@ public static class Scene_Loading
         var back = UI_Build.Image(canvasNode, "Background", null, Background);
         back.GetComponent<RectTransform>().Stretch();
 
-        var logo = UI_Build.Image(canvasNode, "Logo", "ui/logo_house", Color.White);
-        logo.GetComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(420, 420), new Vector2(0.5f, 0.5f));
-        logo.GetComponent<Image>().PreserveAspect = true;
-
-        var track = UI_Build.Image(canvasNode, "Bar_Track", null, Bar_Track);
-        track.GetComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(900, 56));
-        track.GetComponent<Image>().CornerRadius = 28;
-
-        var fill = UI_Build.Image(track, "Bar_Fill", null, Bar_Fill);
-        fill.GetComponent<RectTransform>().Stretch(6, 6, 6, 6);
-        var fillImage = fill.GetComponent<Image>();
-        fillImage.CornerRadius = 22;
-        fillImage.Filled = true;
-        fillImage.FillMethod = ImageFillMethod.Horizontal;
-        fillImage.FillAmount = 0;
-
-        var text = UI_Build.Label(canvasNode, "Txt_Loading", " ...0%", 44, Text);
-        text.GetComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -280), new Vector2(900, 70));
+        var (fill, text) = Loading_Picture.Build(canvasNode, " ...0%");
 
         var bar = canvasNode.AddComponent<UI_Loading_Start_Game>();
-        bar.loadingSlider = fillImage;
-        bar.txt_loading = text.GetComponent<Label>();
+        bar.loadingSlider = fill;
+        bar.txt_loading = text;
         scene.Add(canvasNode);
     }
 }

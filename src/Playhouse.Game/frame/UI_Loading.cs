@@ -88,26 +88,11 @@ public sealed class UI_Loading : Base_UI
     {
         var panel = UI_Build.Image(canvas, "UI_Loading", null, Scene_Loading.Background);
         panel.GetComponent<RectTransform>().Stretch();
-        var logo = UI_Build.Image(panel, "Logo", "ui/logo_house", Color.White);
-        logo.GetComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(420, 420), new Vector2(0.5f, 0.5f));
-        logo.GetComponent<Image>().PreserveAspect = true;
-
-        var track = UI_Build.Image(panel, "Bar_Track", null, Scene_Loading.Bar_Track);
-        track.GetComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(900, 56));
-        track.GetComponent<Image>().CornerRadius = 28;
-        var fill = UI_Build.Image(track, "Bar_Fill", null, Scene_Loading.Bar_Fill);
-        fill.GetComponent<RectTransform>().Stretch(6, 6, 6, 6);
-        var fillImage = fill.GetComponent<Image>();
-        fillImage.CornerRadius = 22;
-        fillImage.Filled = true;
-        fillImage.FillMethod = ImageFillMethod.Horizontal;
-        fillImage.FillAmount = 0;
-        var text = UI_Build.Label(panel, "Txt_Loading", " ... 0%", 44, Scene_Loading.Text);
-        text.GetComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -280), new Vector2(900, 70));
+        var (fill, text) = Loading_Picture.Build(panel, " ... 0%");
 
         var ui = panel.AddComponent<UI_Loading>();
-        ui.loadingSlider = fillImage;
-        ui.txt_loading = text.GetComponent<Label>();
+        ui.loadingSlider = fill;
+        ui.txt_loading = text;
         panel.SetActive(false);
         return ui;
     }

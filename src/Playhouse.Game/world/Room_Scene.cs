@@ -9,15 +9,19 @@ namespace Playhouse.Game.World;
 /// </summary>
 public static class Room_Scene
 {
+    /// <summary>Where the back wall meets the floor; both floors are one storey high, so they share it.</summary>
+    public const float Floor_Back_Y = -3.2f;
+
     public sealed class Settings
     {
         public Type_Scene Type_Scene;
         public Type_House Type_House;
         public Type_Floor Floor;
         public float Half_Width;
-        public float Bottom_Y;
-        public float Bottom_Y_With_Tray;
-        public float Top_Y;
+        // Every floor of the house is one storey high: the same bottom, tray line and top.
+        public float Bottom_Y = -5.3f;
+        public float Bottom_Y_With_Tray = -3.4f;
+        public float Top_Y = 5.4f;
         public float Camera_Start_X;
         /// <summary>Where a character carried up or down the stairs arrives (world).</summary>
         public Vector2 Door_Spawn;

@@ -13,7 +13,7 @@ public static class Scene_Room_Normal_Floor_1
     /// <summary>Half the room's width: four screens of 19.2 units.</summary>
     public const float Half_Width = 38.4f;
     public const float Floor_Front_Y = -5.4f;
-    public const float Floor_Back_Y = -3.2f;
+    public const float Floor_Back_Y = Room_Scene.Floor_Back_Y;
 
     /// <summary>Where the garden ends and the kitchen's cooking corner begins (the glass door stands there).</summary>
     public const float Garden_Edge_X = -25.0f;
@@ -30,9 +30,6 @@ public static class Scene_Room_Normal_Floor_1
         Type_House = Type_House.House_Normal_Floor_1,
         Floor = Type_Floor.Floor_1,
         Half_Width = Half_Width,
-        Bottom_Y = -5.3f,
-        Bottom_Y_With_Tray = -3.4f,
-        Top_Y = 5.4f,
         Camera_Start_X = Living_Room_X,
         Door_Spawn = Stairs_Foot,
         // the kitchen's pendant, the living room's two and the entrance hall's

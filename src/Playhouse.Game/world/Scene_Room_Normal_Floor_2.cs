@@ -12,7 +12,7 @@ public static class Scene_Room_Normal_Floor_2
 {
     /// <summary>Half the room's width: three screens of 19.2 units.</summary>
     public const float Half_Width = 28.8f;
-    public const float Floor_Back_Y = -3.2f;
+    public const float Floor_Back_Y = Room_Scene.Floor_Back_Y;
 
     /// <summary>The room opens where the stairs come up: on the computer corner and the closet, the bedroom one swipe away.</summary>
     public const float Stairs_Screen_X = 19.2f;
@@ -26,9 +26,6 @@ public static class Scene_Room_Normal_Floor_2
         Type_House = Type_House.House_Normal_Floor_2,
         Floor = Type_Floor.Floor_2,
         Half_Width = Half_Width,
-        Bottom_Y = -5.3f,
-        Bottom_Y_With_Tray = -3.4f,
-        Top_Y = 5.4f,
         Camera_Start_X = Stairs_Screen_X,
         Door_Spawn = Stairs_Door,
         // the bathroom's and the bedroom's

@@ -28,26 +28,17 @@ public class GroundFloorDragTests
     /// <summary>Press on the glass's grab point, hold, carry it over the table's landing zone, release.</summary>
     public static void Carry_Glass_To_Table(RoomRun room)
     {
-        var camera = Camera.Main;
         var glass = room.Get(Glass);
         var table = room.Get(Table);
         var grab = glass.Get_Pos_Point_Center();
         var offset = grab - glass.Get_Pos_Foot();
         var zone = table.m_Collider_Hold_Drop.Bounds;
         var to = new Vector3(zone.Center.X, zone.Max.Y, 0) + offset;
-        var pointer = room.Host.Pointer;
 
-        void Send(PointerEventKind kind, Vector3 world)
-        {
-            var s = camera.WorldToScreen(world);
-            pointer.Enqueue(kind, s.X, s.Y);
-            room.Frames(1);
-        }
-
-        Send(PointerEventKind.Down, grab);
+        room.Send(PointerEventKind.Down, grab);
         room.Seconds(0.2f);
-        for (int i = 1; i <= 12; i++) Send(PointerEventKind.Move, Vector3.Lerp(grab, to, i / 12f));
-        Send(PointerEventKind.Up, to);
+        for (int i = 1; i <= 12; i++) room.Send(PointerEventKind.Move, Vector3.Lerp(grab, to, i / 12f));
+        room.Send(PointerEventKind.Up, to);
     }
 
     [Fact]

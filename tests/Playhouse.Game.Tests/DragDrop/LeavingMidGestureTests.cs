@@ -19,22 +19,15 @@ public class LeavingMidGestureTests
 {
     private static readonly Model_Key_Object Floor = Drag_Room.Floor_Key;
 
-    private static void Send(RoomRun room, PointerEventKind kind, Vector3 world)
-    {
-        var s = Camera.Main.WorldToScreen(world);
-        room.Host.Pointer.Enqueue(kind, s.X, s.Y);
-        room.Frames(1);
-    }
-
     /// <summary>Presses the glass, holds it past the lift and carries it to <paramref name="to"/> (its grab point), without letting go.</summary>
     private static void Hold_Glass_At(RoomRun room, Func<Vector3, Vector3> to)
     {
         var glass = room.Get(Glass);
         var grab = glass.Get_Pos_Point_Center();
         var target = to(grab);
-        Send(room, PointerEventKind.Down, grab);
+        room.Send(PointerEventKind.Down, grab);
         room.Seconds(0.3f);
-        for (int i = 1; i <= 10; i++) Send(room, PointerEventKind.Move, Vector3.Lerp(grab, target, i / 10f));
+        for (int i = 1; i <= 10; i++) room.Send(PointerEventKind.Move, Vector3.Lerp(grab, target, i / 10f));
     }
 
     /// <summary>The grab point that puts the glass's foot above the table's landing zone, <paramref name="height"/> up.</summary>
@@ -120,7 +113,7 @@ public class LeavingMidGestureTests
         using (var room = Kitchen(store))
         {
             Hold_Glass_At(room, _ => Above_Table(room, 2.5f));
-            Send(room, PointerEventKind.Up, Above_Table(room, 2.5f));
+            room.Send(PointerEventKind.Up, Above_Table(room, 2.5f));
             room.Frames(3);
             Assert.NotNull(room.Get(Glass).m_Rb);
         }
@@ -147,17 +140,17 @@ public class LeavingMidGestureTests
             var zone = table.m_Collider_Hold_Drop.Bounds;
             var above = new Vector3(zone.Min.X + 0.3f, zone.Max.Y + 2.5f, 0) + offset;
             Hold_Glass_At(room, _ => above);
-            Send(room, PointerEventKind.Up, above);
+            room.Send(PointerEventKind.Up, above);
             room.Frames(2);
             Assert.NotNull(glass.m_Rb);
 
             // While the glass falls, the table is carried two units to the right.
             float tableX = table.Get_Anchor().Position.X;
             var grab = new Vector3(zone.Max.X - 0.3f, table.Get_Pos_Foot().Y + 0.4f, 0);
-            Send(room, PointerEventKind.Down, grab);
+            room.Send(PointerEventKind.Down, grab);
             room.Seconds(0.2f);
-            for (int i = 1; i <= 10; i++) Send(room, PointerEventKind.Move, grab + new Vector3(0.2f * i, 0, 0));
-            Send(room, PointerEventKind.Up, grab + new Vector3(2f, 0, 0));
+            for (int i = 1; i <= 10; i++) room.Send(PointerEventKind.Move, grab + new Vector3(0.2f * i, 0, 0));
+            room.Send(PointerEventKind.Up, grab + new Vector3(2f, 0, 0));
             room.Seconds(4f);
             Assert.True(table.Get_Anchor().Position.X > tableX + 1.5f, "the table was carried away");
 
@@ -186,7 +179,7 @@ public class LeavingMidGestureTests
         using (var room = Kitchen(store))
         {
             Hold_Glass_At(room, _ => new Vector3(x, y, 0));
-            Send(room, PointerEventKind.Up, new Vector3(x, y, 0));
+            room.Send(PointerEventKind.Up, new Vector3(x, y, 0));
             room.Seconds(5f);
             var glass = room.Get(Glass);
             shown = glass.Get_Anchor().Position;

@@ -52,6 +52,8 @@ public sealed class RoomRun : IDisposable
 
     public void Frames(int n) => Game.Frames(n);
 
+    public void Send(Playhouse.Engine.Input.PointerEventKind kind, Vector3 world) => Game.Send(kind, world);
+
     public void Seconds(float seconds) => Game.Frames((int)MathF.Ceiling(seconds * 60f));
 
     public void Dispose() => Game.Dispose();

@@ -24,6 +24,17 @@ public class HouseDoorTests
         run.Frames(2);
     }
 
+    /// <summary>Brings the camera to the room's right end, where the stairs are, and taps the stair door there.</summary>
+    private static void Tap_Stair_Door(GameRun room, Type_Object door_Type)
+    {
+        var camera = House_Controller.Instance.Get_Camera_Movement();
+        camera.Node.Position = camera.Clamp_Camera(new Vector3(100f, 0, camera.Node.Position.Z));
+        var door = Room_Object_Registry.Find(new Model_Key_Object((int)door_Type, 0, 0));
+        Assert.NotNull(door);
+        var grab = House_Controller.Instance.Get_Main_Cam().WorldToScreen(door.m_Collider_Drag_Object.Get_Pos_Point_Center());
+        Tap(room, grab.X, grab.Y);
+    }
+
     private static void Take_Stairs(Type_Object door)
     {
         var node = new Node("Stair_Door");
@@ -127,13 +138,7 @@ public class HouseDoorTests
     {
         using var room = Start_In_Room();
         room.Until(() => room.Scene == "Room_Normal_Floor_1" && Data_Manager.Instance?.m_Is_Room_Opened == true);
-        var camera = House_Controller.Instance.Get_Camera_Movement();
-        camera.Node.Position = camera.Clamp_Camera(new Vector3(100f, 0, camera.Node.Position.Z));
-        var door = Room_Object_Registry.Find(new Model_Key_Object((int)Type_Object.Room_Normal_F1_Door_To_Floor_2, 0, 0));
-        Assert.NotNull(door);
-        var grab = House_Controller.Instance.Get_Main_Cam().WorldToScreen(door.m_Collider_Drag_Object.Get_Pos_Point_Center());
-
-        Tap(room, grab.X, grab.Y);
+        Tap_Stair_Door(room, Type_Object.Room_Normal_F1_Door_To_Floor_2);
         room.Until(() => room.Scene == "Room_Normal_Floor_2", 60);
         Assert.Equal(Type_Floor.Floor_2, DataSaved.Get_Current_Floor_Of_House(Type_House_In_Town.House_Normal));
     }
@@ -145,13 +150,7 @@ public class HouseDoorTests
         room.Until(() => room.Scene == "Room_Normal_Floor_1" && Data_Manager.Instance?.m_Is_Room_Opened == true);
         Take_Stairs(Type_Object.Room_Normal_F1_Door_To_Floor_2);
         room.Until(() => room.Scene == "Room_Normal_Floor_2" && Data_Manager.Instance?.m_Is_Room_Opened == true);
-        var camera = House_Controller.Instance.Get_Camera_Movement();
-        camera.Node.Position = camera.Clamp_Camera(new Vector3(100f, 0, camera.Node.Position.Z));
-        var door = Room_Object_Registry.Find(new Model_Key_Object((int)Type_Object.Room_Normal_F2_Door, 0, 0));
-        Assert.NotNull(door);
-        var grab = House_Controller.Instance.Get_Main_Cam().WorldToScreen(door.m_Collider_Drag_Object.Get_Pos_Point_Center());
-
-        Tap(room, grab.X, grab.Y);
+        Tap_Stair_Door(room, Type_Object.Room_Normal_F2_Door);
         room.Until(() => room.Scene == "Room_Normal_Floor_1", 60);
         Assert.Equal(Type_Floor.Floor_1, DataSaved.Get_Current_Floor_Of_House(Type_House_In_Town.House_Normal));
     }

@@ -11,31 +11,12 @@ namespace Playhouse.Game.Tests.World;
 /// <summary>The room camera under a finger: pans, glides, stops, stays inside the room, shifts for the tray.</summary>
 public class RoomCameraTests
 {
-    private static GameRun Open_Room()
-    {
-        var options = new Game_Options { Content_Root = GameRun.ContentRoot, Start_Scene = "Room_Normal_Floor_1" };
-        var run = new GameRun(options: options);
-        Game_Setup.Start(run.Host, options);
-        run.Until(() => run.Scene == "Room_Normal_Floor_1" && Data_Manager.Instance?.m_Is_Room_Opened == true);
-        run.Frames(2);
-        return run;
-    }
+    private static GameRun Open_Room() => GameRun.Into_Room("Room_Normal_Floor_1", settle: 2);
 
     private static Camera_Movement Camera => House_Controller.Instance.Get_Camera_Movement();
 
     // A drag on the empty wall, high above the furniture, from x0 to x1 in the given frames.
-    private static void Drag(GameRun run, float x0, float x1, int frames, float y = 1000)
-    {
-        run.Host.Pointer.Enqueue(PointerEventKind.Down, x0, y);
-        run.Frames(1);
-        for (int i = 1; i <= frames; i++)
-        {
-            run.Host.Pointer.Enqueue(PointerEventKind.Move, x0 + (x1 - x0) * i / frames, y);
-            run.Frames(1);
-        }
-        run.Host.Pointer.Enqueue(PointerEventKind.Up, x1, y);
-        run.Frames(1);
-    }
+    private static void Drag(GameRun run, float x0, float x1, int frames, float y = 1000) => run.Swipe(x0, x1, frames, y);
 
     [Fact]
     public void A_slow_drag_stops_dead_and_keeps_the_touched_point_under_the_finger()
@@ -173,11 +154,8 @@ public class RoomCameraTests
     public void A_stored_scroll_the_room_cannot_show_opens_the_start_view_and_says_so(float stored)
     {
         using var log = Log.Capture();
-        var options = new Game_Options { Content_Root = GameRun.ContentRoot, Start_Scene = "Room_Normal_Floor_1" };
-        using var run = new GameRun(options: options);
-        run.Store.Set(GameRun.Key("Key_Position_Camera_0_0"), Playhouse.Engine.Storage.StoredValue.Vec3(new Vector3(stored, 0, 0)));
-        Game_Setup.Start(run.Host, options);
-        run.Until(() => run.Scene == "Room_Normal_Floor_1" && Data_Manager.Instance?.m_Is_Room_Opened == true);
+        using var run = GameRun.Into_Room("Room_Normal_Floor_1", settle: 0, before_Start: game =>
+            game.Store.Set(GameRun.Key("Key_Position_Camera_0_0"), Playhouse.Engine.Storage.StoredValue.Vec3(new Vector3(stored, 0, 0))));
         Assert.Equal(Scene_Room_Normal_Floor_1.Living_Room_X, Camera.Node.Position.X, 3);
         Assert.Contains(log.Lines, l => l.Contains("outside the room"));
     }

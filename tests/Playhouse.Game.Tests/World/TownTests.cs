@@ -21,18 +21,7 @@ public class TownTests
         return run;
     }
 
-    private static void Swipe(GameRun run, float x0, float x1, int frames, float y = 900)
-    {
-        run.Host.Pointer.Enqueue(PointerEventKind.Down, x0, y);
-        run.Frames(1);
-        for (int i = 1; i <= frames; i++)
-        {
-            run.Host.Pointer.Enqueue(PointerEventKind.Move, x0 + (x1 - x0) * i / frames, y);
-            run.Frames(1);
-        }
-        run.Host.Pointer.Enqueue(PointerEventKind.Up, x1, y);
-        run.Frames(1);
-    }
+    private static void Swipe(GameRun run, float x0, float x1, int frames, float y = 900) => run.Swipe(x0, x1, frames, y);
 
     [Fact]
     public void A_swipe_scrolls_the_town_within_its_ends_and_the_houses_lean_and_spring_back()

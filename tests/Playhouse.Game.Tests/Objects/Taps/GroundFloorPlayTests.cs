@@ -22,31 +22,7 @@ public class GroundFloorPlayTests
     private static readonly Model_Key_Object Can = new((int)Type_Object.Room_Normal_F1_GD9_Sprinkler, 0, 0);
     private static readonly Model_Key_Object Flower = new((int)Type_Object.Plant_Tree_Flower, 0, 0);
 
-    private static GameRun Enter(IPreferenceStore store)
-    {
-        var options = new Game_Options { Content_Root = GameRun.ContentRoot, Start_Scene = "Room_Normal_Floor_1" };
-        var run = new GameRun(store, options: options);
-        Game_Setup.Start(run.Host, options);
-        run.Until(() => run.Scene == "Room_Normal_Floor_1" && Data_Manager.Instance?.m_Is_Room_Opened == true);
-        run.Frames(30);
-        return run;
-    }
-
-    private static void Look_At(GameRun run, float x)
-    {
-        var manager = Data_Manager.Instance;
-        float half = Camera.Main.OrthographicSize * 16f / 9f;
-        var camera = House_Controller.Instance.Get_Camera_Movement();
-        camera.Node.Position = new Vector3(Math.Clamp(x, manager.Get_Min_X_Room() + half, manager.Get_Max_X_Room() - half), 0, camera.Node.Position.Z);
-        run.Frames(10);
-    }
-
-    private static void Send(GameRun run, PointerEventKind kind, Vector3 world)
-    {
-        var s = Camera.Main.WorldToScreen(world);
-        run.Host.Pointer.Enqueue(kind, s.X, s.Y);
-        run.Frames(1);
-    }
+    private static GameRun Enter(IPreferenceStore store) => GameRun.Into_Room("Room_Normal_Floor_1", store);
 
     private static Vector3 Middle(Base_Object o)
     {
@@ -56,9 +32,9 @@ public class GroundFloorPlayTests
 
     private static void Tap(GameRun run, Base_Object o)
     {
-        Send(run, PointerEventKind.Down, Middle(o));
+        run.Send(PointerEventKind.Down, Middle(o));
         run.Frames(2);
-        Send(run, PointerEventKind.Up, Middle(o));
+        run.Send(PointerEventKind.Up, Middle(o));
         run.Frames(90);
     }
 
@@ -66,9 +42,9 @@ public class GroundFloorPlayTests
     private static void Carry_And_Hold(GameRun run, Base_Object o, Vector3 to, float hold_Seconds)
     {
         var from = Middle(o);
-        Send(run, PointerEventKind.Down, from);
+        run.Send(PointerEventKind.Down, from);
         run.Frames(20);
-        for (int i = 1; i <= 12; i++) Send(run, PointerEventKind.Move, Vector3.Lerp(from, to, i / 12f));
+        for (int i = 1; i <= 12; i++) run.Send(PointerEventKind.Move, Vector3.Lerp(from, to, i / 12f));
         run.Frames((int)(hold_Seconds * 60));
     }
 
@@ -79,12 +55,12 @@ public class GroundFloorPlayTests
         using (var run = Enter(store))
         {
             var bin = Room_Object_Registry.Find(Bin);
-            Look_At(run, bin.Get_Pos_Foot().X);
+            run.Look_At(bin.Get_Pos_Foot().X);
             Tap(run, bin);
             Assert.Equal(Status_Object.On, DataSaved_Object.Get_Status_Object(Bin));
             var over = bin.Get_Pos_Foot() + new Vector3(0, (bin.Get_Max_Y() - bin.Get_Min_Y()) + 0.8f, 0);
             Carry_And_Hold(run, Room_Object_Registry.Find(Vase), over, 0.3f);
-            Send(run, PointerEventKind.Up, over);
+            run.Send(PointerEventKind.Up, over);
             run.Frames(90);
             Assert.Equal(Bin, DataSaved_Object.Get_Object_Parent(Vase));
             Assert.Equal(new[] { Vase.Get_String_Key_Object() }, DataSaved_Object.Get_Object_All_Children(Bin, true));
@@ -94,7 +70,7 @@ public class GroundFloorPlayTests
         var vase = Room_Object_Registry.Find(Vase);
         Assert.False(vase.Get_Anchor().ActiveSelf);
         var binAgain = Room_Object_Registry.Find(Bin);
-        Look_At(again, binAgain.Get_Pos_Foot().X);
+        again.Look_At(binAgain.Get_Pos_Foot().X);
         Tap(again, binAgain);
         Assert.True(vase.Get_Anchor().ActiveSelf);
         var parent = DataSaved_Object.Get_Object_Parent(Vase);
@@ -110,7 +86,7 @@ public class GroundFloorPlayTests
         var key = new Model_Key_Object((int)Type_Object.Room_Normal_F1_Door_Upper_Refrigerator, 0, 0);
         var door = Room_Object_Registry.Find(key);
         var swing = door.GetComponent<Door_Anim_Click>();
-        Look_At(run, door.Get_Pos_Foot().X);
+        run.Look_At(door.Get_Pos_Foot().X);
         Assert.Equal("close-idle", swing.Get_Current_Anim());
 
         Tap(run, door);
@@ -121,9 +97,9 @@ public class GroundFloorPlayTests
         var leaf = TapBehaviourTests.Find_Child(door, "Collider_Drag_Open");
         Assert.True(leaf.ActiveSelf);
         var strip = leaf.GetComponent<Collider2D>().Bounds.Center;
-        Send(run, PointerEventKind.Down, new Vector3(strip.X, strip.Y, 0));
+        run.Send(PointerEventKind.Down, new Vector3(strip.X, strip.Y, 0));
         run.Frames(2);
-        Send(run, PointerEventKind.Up, new Vector3(strip.X, strip.Y, 0));
+        run.Send(PointerEventKind.Up, new Vector3(strip.X, strip.Y, 0));
         run.Frames(90);
         Assert.Equal(Status_Object.Off, DataSaved_Object.Get_Status_Object(key));
         Assert.Equal("close-idle", swing.Get_Current_Anim());
@@ -134,18 +110,18 @@ public class GroundFloorPlayTests
     {
         using var run = Enter(new MemoryPreferenceStore());
         var planter = Room_Object_Registry.Find(Planter);
-        Look_At(run, planter.Get_Pos_Foot().X);
+        run.Look_At(planter.Get_Pos_Foot().X);
         var over = planter.Get_Pos_Foot() + new Vector3(0, (planter.Get_Max_Y() - planter.Get_Min_Y()) + 0.5f, 0);
 
         Carry_And_Hold(run, Room_Object_Registry.Find(Seed_Bag), over, 0.3f);
-        Send(run, PointerEventKind.Up, over);
+        run.Send(PointerEventKind.Up, over);
         run.Frames(60);
         Assert.Equal(Step_Plant_Tree.Step_0, DataSaved_Object.Get_Step_Plant_Tree(Planter));
 
         Carry_And_Hold(run, Room_Object_Registry.Find(Can), over, 6f);
         Assert.Equal(Step_Plant_Tree.Step_5, DataSaved_Object.Get_Step_Plant_Tree(Planter));
         Assert.NotNull(Room_Object_Registry.Find(Flower));
-        Send(run, PointerEventKind.Up, over);
+        run.Send(PointerEventKind.Up, over);
         run.Frames(60);
     }
 }

@@ -18,18 +18,12 @@ namespace Playhouse.Game.Tests.Objects.Taps;
 /// </summary>
 public class HouseTapsTests
 {
-    private static GameRun Enter(IPreferenceStore store, string scene)
+    private static GameRun Enter(IPreferenceStore store, string scene) => GameRun.Into_Room(scene, store, before_Start: run =>
     {
-        var options = new Game_Options { Content_Root = GameRun.ContentRoot, Start_Scene = scene };
-        var run = new GameRun(store, options: options);
         Heard.Listen_To(run.Host);
         run.Host.MakeCurrent();
         DataSaved.Set_Current_Floor_Of_House(Type_House_In_Town.House_Normal, scene == "Room_Normal_Floor_2" ? Type_Floor.Floor_2 : Type_Floor.Floor_1);
-        Game_Setup.Start(run.Host, options);
-        run.Until(() => run.Scene == scene && Data_Manager.Instance?.m_Is_Room_Opened == true);
-        run.Frames(30);
-        return run;
-    }
+    });
 
     /// <summary>The objects of the room a tap answers, with the place a finger presses them.</summary>
     private static List<Base_Object> Tappable() =>
@@ -65,13 +59,7 @@ public class HouseTapsTests
 
     private static void Tap_At(GameRun run, Vector3 at)
     {
-        // The camera goes as near as the room's edges let it.
-        var manager = Data_Manager.Instance;
-        float half = Camera.Main.OrthographicSize * 16f / 9f;
-        float x = Math.Clamp(at.X, manager.Get_Min_X_Room() + half, manager.Get_Max_X_Room() - half);
-        var camera = House_Controller.Instance.Get_Camera_Movement();
-        camera.Node.Position = new Vector3(x, 0, camera.Node.Position.Z);
-        run.Frames(10);
+        run.Look_At(at.X);
         var s = Camera.Main.WorldToScreen(at);
         run.Host.Pointer.Enqueue(PointerEventKind.Down, s.X, s.Y);
         run.Frames(3);
@@ -217,30 +205,21 @@ public class HouseTapsTests
         var can = House_Controller.Instance.Add_New_Item(new Model_Key_Object((int)Type_Object.Room_Normal_F1_GD9_Sprinkler, 0, 0), foot + new Vector3(2.5f, 0, 0));
         run.Frames(30);
         var sprinkler = can.Node.GetComponent<Sprinkler_Controller>();
-        float x = Math.Clamp(foot.X, Data_Manager.Instance.Get_Min_X_Room() + 9.6f, Data_Manager.Instance.Get_Max_X_Room() - 9.6f);
-        var camera = House_Controller.Instance.Get_Camera_Movement();
-        camera.Node.Position = new Vector3(x, 0, camera.Node.Position.Z);
-        run.Frames(10);
+        run.Look_At(foot.X);
 
-        void Send(PointerEventKind kind, Vector3 world)
-        {
-            var s = Camera.Main.WorldToScreen(world);
-            run.Host.Pointer.Enqueue(kind, s.X, s.Y);
-            run.Frames(1);
-        }
         var from = can.m_Collider_Drag_Object.Node.GetComponent<Collider2D>().Bounds.Center;
         var over = foot + new Vector3(0, (tree.Get_Max_Y() - tree.Get_Min_Y()) * 0.6f, 0);
-        Send(PointerEventKind.Down, new Vector3(from.X, from.Y, 0));
+        run.Send(PointerEventKind.Down, new Vector3(from.X, from.Y, 0));
         run.Frames(20);
-        for (int i = 1; i <= 12; i++) Send(PointerEventKind.Move, Vector3.Lerp(new Vector3(from.X, from.Y, 0), over, i / 12f));
+        for (int i = 1; i <= 12; i++) run.Send(PointerEventKind.Move, Vector3.Lerp(new Vector3(from.X, from.Y, 0), over, i / 12f));
         run.Frames(60);
         Assert.True(sprinkler.m_Is_Watering);
 
         var away = over + new Vector3(3f, 0, 0);
-        for (int i = 1; i <= 12; i++) Send(PointerEventKind.Move, Vector3.Lerp(over, away, i / 12f));
+        for (int i = 1; i <= 12; i++) run.Send(PointerEventKind.Move, Vector3.Lerp(over, away, i / 12f));
         run.Frames(60);
         Assert.False(sprinkler.m_Water_FX_Parent.Get_Is_Emitting());
-        Send(PointerEventKind.Up, away);
+        run.Send(PointerEventKind.Up, away);
         run.Frames(60);
     }
 

@@ -334,15 +334,22 @@ public class ParticleSystemTests
         ParticleVisitor visit = (in ParticleDrawItem item) => sum += item.Scale;
         for (int i = 0; i < 60; i++) ps.Simulate(Frame); // warm up
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
+        // The steady state is what counts: a loaded machine can promote a method to its optimised code in
+        // the middle of a round, and the runtime then allocates a little on this thread. A real per-frame
+        // allocation shows in every round, so the quietest of three must still be zero.
+        long quietest = long.MaxValue;
+        for (int round = 0; round < 3 && quietest != 0; round++)
         {
-            ps.Simulate(Frame);
-            ps.ForEachLive(visit);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 120; i++)
+            {
+                ps.Simulate(Frame);
+                ps.ForEachLive(visit);
+            }
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        long after = GC.GetAllocatedBytesForCurrentThread();
 
-        Assert.Equal(0, after - before);
+        Assert.Equal(0, quietest);
         Assert.True(sum > 0);
     }
 

@@ -22,10 +22,15 @@ public static class AtlasBuilder
     public const int Padding = 2;
 
     // Bump when the page layout changes: old caches are then ignored (and pruned in time).
-    private const int LayoutVersion = 7;
+    private const int LayoutVersion = 8;
 
-    /// <summary>Rows at the foot of the first page kept free for the text renderer's glyphs.</summary>
+    /// <summary>The most rows at the foot of the first page kept free for the text renderer's glyphs.</summary>
     public const int GlyphRows = 512;
+
+    // Pixels of glyph band at scale 1 and below. The title and the floors put all their text in about
+    // 20 rows of a 4096 page at scale 0.67; this leaves several times that, and the band is texture
+    // memory held for the whole run.
+    private const int GlyphBandPixels = 128 * 4096;
 
     // Page heights are cut to their pieces in steps of this many rows.
     private const int RowStep = 16;
@@ -48,6 +53,17 @@ public static class AtlasBuilder
     /// draw from the same texture as the interface art around them.
     /// </summary>
     public static int ArtRowsOfFirstPage(int pageSize) => pageSize - GlyphRows;
+
+    /// <summary>
+    /// The rows of the glyph band below the art of page 0 for pages <paramref name="pageSize"/> wide at
+    /// <paramref name="scale"/>: glyphs take area with the square of the scale, so the band grows with
+    /// it above scale 1, up to <see cref="GlyphRows"/>.
+    /// </summary>
+    public static int GlyphRowsFor(int pageSize, float scale)
+    {
+        float rows = GlyphBandPixels * MathF.Max(1f, scale * scale) / pageSize;
+        return Math.Clamp((int)MathF.Ceiling(rows / RowStep) * RowStep, RowStep, GlyphRows);
+    }
 
     /// <summary>
     /// Top folders whose art any scene may show: they share the first pages (with the glyphs). Every
@@ -221,7 +237,7 @@ public static class AtlasBuilder
             heights[slots[i].Page] = Math.Max(heights[slots[i].Page], slots[i].Y + sizes[i].Item2);
         for (int i = 0; i < pageCount; i++) heights[i] = Math.Min(pageSize, (heights[i] + RowStep - 1) / RowStep * RowStep);
         int glyphTop = heights[0];
-        heights[0] = Math.Min(pageSize, glyphTop + GlyphRows);
+        heights[0] = Math.Min(pageSize, glyphTop + GlyphRowsFor(pageSize, scale));
 
         var pages = new List<SKBitmap>();
         using (var white = White(WhiteSize))

@@ -44,7 +44,7 @@ public sealed class SoundManager : SingletonAllScene<SoundManager>
     {
         var list = new List<SoundData>();
         foreach (var entry in library.Entries)
-            list.Add(new SoundData { soundName = entry.Name, soundClip = library.GetClip(entry.Name), volume = library.GetVolume(entry.Name) });
+            list.Add(SoundData.Of(library, entry.Name));
         return list.ToArray();
     }
 

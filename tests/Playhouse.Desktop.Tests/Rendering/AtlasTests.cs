@@ -69,7 +69,7 @@ public class AtlasTests : IDisposable
 
         // Pages are cut to the rows their pieces use; the first keeps the glyph band below its art.
         Assert.All(cold.Regions.Values, r => Assert.True(r.Page != 0 || r.Y + r.Height <= cold.GlyphTop));
-        Assert.Equal(Math.Min(cold.PageSize, cold.GlyphTop + AtlasBuilder.GlyphRows), cold.Pages[0].Height);
+        Assert.Equal(Math.Min(cold.PageSize, cold.GlyphTop + AtlasBuilder.GlyphRowsFor(cold.PageSize, cold.Scale)), cold.Pages[0].Height);
         Assert.True(cold.Pages[0].Height < cold.PageSize);
 
         using var warm = AtlasBuilder.Build(catalog, 1f, cache);
@@ -139,5 +139,16 @@ public class AtlasTests : IDisposable
         page.CopyRows(y, 1, row);
         int i = x * 4;
         return new SkiaSharp.SKColor(row[i], row[i + 1], row[i + 2], row[i + 3]);
+    }
+
+    [Theory]
+    [InlineData(4096, 0.67f, 128)]
+    [InlineData(4096, 1f, 128)]
+    [InlineData(2048, 0.5f, 256)]
+    [InlineData(4096, 1.5f, 288)]
+    [InlineData(4096, 4f, AtlasBuilder.GlyphRows)]
+    public void The_glyph_band_grows_with_the_area_glyphs_take_up_to_its_most(int pageSize, float scale, int rows)
+    {
+        Assert.Equal(rows, AtlasBuilder.GlyphRowsFor(pageSize, scale));
     }
 }

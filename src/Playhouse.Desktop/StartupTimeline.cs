@@ -23,7 +23,25 @@ public static class StartupTimeline
     {
         lock (s_marked)
             if (!s_marked.Add(what)) return;
-        Log.Info($"{Prefix}{what} at {Elapsed_Ms:0} ms");
+        Log.Info($"{Prefix}{what} at {Elapsed_Ms:0} ms ({Memory()})");
+    }
+
+    /// <summary>The managed heap's committed size and the process's resident memory, for the start-up log.</summary>
+    private static string Memory()
+    {
+        long heap = GC.GetGCMemoryInfo().TotalCommittedBytes >> 20;
+        long rss = -1;
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                    rss = long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), System.Globalization.CultureInfo.InvariantCulture) >> 10;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            // Not on Linux, or /proc not mounted: the heap alone.
+        }
+        return rss < 0 ? $"heap {heap} MB" : $"heap {heap} MB, resident {rss} MB";
     }
 
     private static DateTime ProcessStart()

@@ -31,6 +31,7 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
     private readonly DrawListBuilder _builder;
     private DrawList _list;
     private bool _listFresh;
+    private Scene _listScene, _drawnScene;
 
     private ArtCatalog _catalog;
     private string _cacheRoot;
@@ -200,7 +201,15 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
     {
         if (!_listFresh) BuildList();
         _listFresh = false;
-        if (_list != null) _renderer.Draw(_list, _box);
+        if (_list != null && _listScene != _drawnScene)
+        {
+            // Before the new scene's first frame puts its pages up, the pages only the old one drew go.
+            _drawnScene = _listScene;
+            _atlas.BeginScene(_list);
+            _renderer.Draw(_list, _box);
+            Log.Info($"======> Atlas: {_listScene?.Name} draws from {_atlas.LoadedPages} pages, {_atlas.TextureBytes >> 20} MB of texture");
+        }
+        else if (_list != null) _renderer.Draw(_list, _box);
         else GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
 
         if (_options.Frames is { } limit && _steps >= limit)
@@ -240,6 +249,7 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
     private void BuildList()
     {
         _list = _builder.Build(_host, _list);
+        _listScene = _host.Scenes.ActiveScene;
         _listFresh = true;
     }
 

@@ -1,15 +1,20 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Playhouse.Engine.Core;
+using Playhouse.Engine.Rendering;
 
 namespace Playhouse.Desktop.Rendering;
 
 /// <summary>
-/// An <see cref="AtlasImage"/> on the GPU, one texture per page. Page 0 (the interface and the glyphs)
-/// is uploaded at once and kept; the other pages (a floor's, the characters', the town's) are uploaded
-/// when a piece on them is first drawn and released once no frame has drawn from them for a while, so
-/// the texture memory held is about what the scenes on screen use. The atlas owns the image (a cached
-/// one reads its pixels from the cache file again when a page comes back).
+/// An <see cref="AtlasImage"/> on the GPU. Page 0 (the interface and the glyphs) is uploaded at once
+/// and kept; the other pages (a floor's, the town's) are uploaded when a piece on them is first drawn
+/// and released once no frame has drawn from them for a while, or at once when a new scene does not
+/// draw from them. The wardrobe, of which a scene shows only what its characters wear, is not uploaded
+/// as pages at all: its pieces are copied one by one onto a live page (index <see cref="LivePageIndex"/>)
+/// as they are first drawn. The atlas owns the image (a cached one reads its pixels from the cache
+/// file again when a page or a piece comes back).
 /// </summary>
 public sealed class ArtAtlas : IDisposable
 {
@@ -19,12 +24,18 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>Frames without a draw from a page (other than page 0) after which it is released: three seconds.</summary>
     public const int IdleFramesBeforeRelease = 180;
 
+    // The largest live page: every GPU of the HiDef profile takes textures this big.
+    private const int MaxLiveSize = 4096;
+
     private readonly GraphicsDevice _device;
     private readonly AtlasImage _image;
     private readonly Texture2D[] _pages;
     private readonly long[] _lastUsed;
     private readonly Dictionary<string, AtlasRegion> _regions;
+    private readonly Dictionary<string, Piece> _pieces;
+    private readonly LivePage<TextureSurface> _live;
     private long _frame;
+    private int _scanMark;
     private bool _reportedUploadFailure;
 
     /// <exception cref="IOException">The first page of a cached atlas could not be read.</exception>
@@ -34,16 +45,41 @@ public sealed class ArtAtlas : IDisposable
         _image = image;
         Scale = image.Scale;
         GlyphTop = image.GlyphTop;
-        _regions = image.Regions;
         _pages = new Texture2D[image.Pages.Count];
         _lastUsed = new long[_pages.Length];
+        LivePageIndex = _pages.Length;
+
+        _pieces = new Dictionary<string, Piece>(image.Regions.Count, StringComparer.Ordinal);
+        _regions = new Dictionary<string, AtlasRegion>(image.Regions.Count, StringComparer.Ordinal);
+        int widest = 0, liveSource = -1;
+        foreach (var (name, r) in image.Regions)
+        {
+            bool live = r.Page != 0 && AtlasBuilder.IsWardrobeArt(name);
+            _pieces[name] = new Piece { Source = r, Live = live, Slot = LiveSlot.Empty };
+            _regions[name] = live ? r with { Page = LivePageIndex } : r;
+            if (!live) continue;
+            widest = Math.Max(widest, r.Width + 2 * AtlasBuilder.Padding);
+            if (liveSource < 0 || r.Page < liveSource) liveSource = r.Page;
+        }
+        if (liveSource >= 0)
+            _live = new LivePage<TextureSurface>(image.Pages, liveSource, AtlasBuilder.ReservedBlock,
+                (w, h) => new TextureSurface(device, w, h), widest, MaxLiveSize, IdleFramesBeforeRelease);
+
         if (_pages.Length > 0) _pages[0] = Upload(image.Pages[0]);
     }
 
+    /// <summary>Pages of the atlas image (the live page comes after them).</summary>
     public int PageCount => _pages.Length;
 
-    /// <summary>Pages on the GPU right now.</summary>
-    public int LoadedPages => _pages.Count(p => p != null);
+    /// <summary>The page index the wardrobe's pieces draw from.</summary>
+    public int LivePageIndex { get; }
+
+    /// <summary>Pages on the GPU right now, the live page included.</summary>
+    public int LoadedPages => _pages.Count(p => p != null) + (_live?.Surface != null ? 1 : 0);
+
+    /// <summary>Bytes of texture the atlas holds on the GPU right now.</summary>
+    public long TextureBytes =>
+        _pages.Where(p => p != null).Sum(p => (long)p.Width * p.Height * 4) + (long)(_live?.Width ?? 0) * (_live?.Height ?? 0) * 4;
 
     /// <summary>The display scale the pieces were drawn at.</summary>
     public float Scale { get; }
@@ -51,9 +87,30 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>The first row of page 0 that is left to glyphs.</summary>
     public int GlyphTop { get; }
 
+    /// <summary>Every piece and the page it draws from (wardrobe pieces: the live page; their places there change).</summary>
     public IReadOnlyDictionary<string, AtlasRegion> Regions => _regions;
 
-    public bool TryGet(string name, out AtlasRegion region) => _regions.TryGetValue(name, out region);
+    /// <summary>
+    /// Where the piece is drawn from this frame. A wardrobe piece not yet on the live page is copied
+    /// there now, so the place is good for the rest of the frame.
+    /// </summary>
+    public bool TryGet(string name, out AtlasRegion region)
+    {
+        ref var piece = ref CollectionsMarshal.GetValueRefOrNullRef(_pieces, name);
+        if (Unsafe.IsNullRef(ref piece))
+        {
+            region = default;
+            return false;
+        }
+        if (piece.Live && _live.Resolve(ref piece.Slot, piece.Source, _frame, out var placed))
+        {
+            region = placed with { Page = LivePageIndex };
+            return true;
+        }
+        // Not held on the live page (too big, or unreadable): drawn from its atlas page instead.
+        region = piece.Source;
+        return true;
+    }
 
     /// <summary>
     /// The texture of page <paramref name="index"/>, uploaded now if it is not on the GPU, and marked as
@@ -62,6 +119,7 @@ public sealed class ArtAtlas : IDisposable
     /// </summary>
     public Texture2D Page(int index)
     {
+        if (index == LivePageIndex) return _live?.Surface?.Texture ?? _pages[0];
         _lastUsed[index] = _frame;
         var page = _pages[index];
         if (page != null) return page;
@@ -78,18 +136,59 @@ public sealed class ArtAtlas : IDisposable
     }
 
     /// <summary>The index of a page texture, or -1.</summary>
-    public int IndexOf(Texture2D texture) => texture == null ? -1 : Array.IndexOf(_pages, texture);
+    public int IndexOf(Texture2D texture)
+    {
+        if (texture == null) return -1;
+        if (_live?.Surface != null && texture == _live.Surface.Texture) return LivePageIndex;
+        return Array.IndexOf(_pages, texture);
+    }
+
+    /// <summary>
+    /// A new scene is about to draw <paramref name="first"/>, its first frame: pages it does not draw from
+    /// leave the GPU now, before its own come up, rather than after the idle spell, and the live page
+    /// shrinks to the wardrobe pieces it draws.
+    /// </summary>
+    public void BeginScene(DrawList first)
+    {
+        var used = new bool[_pages.Length];
+        long liveArea = 0;
+        int mark = ++_scanMark;
+        foreach (ref readonly var item in first.Items)
+        {
+            if (item.Kind != DrawItemKind.Quad || item.Piece == null) continue;
+            ref var piece = ref CollectionsMarshal.GetValueRefOrNullRef(_pieces, item.Piece.Name);
+            if (Unsafe.IsNullRef(ref piece)) continue;
+            if (!piece.Live)
+            {
+                used[piece.Source.Page] = true;
+                continue;
+            }
+            if (piece.Mark == mark) continue;
+            piece.Mark = mark;
+            liveArea += (long)(piece.Source.Width + 2 * AtlasBuilder.Padding) * (piece.Source.Height + 2 * AtlasBuilder.Padding);
+        }
+        for (int i = 1; i < _pages.Length; i++)
+        {
+            if (!used[i]) Release(i);
+        }
+        _live?.BeginScene(liveArea, _frame);
+    }
 
     /// <summary>Ends a drawn frame: pages no frame has drawn from for a while leave the GPU.</summary>
     public void EndFrame()
     {
+        _live?.EndFrame(_frame);
         _frame++;
         for (int i = 1; i < _pages.Length; i++)
         {
-            if (_pages[i] == null || _frame - _lastUsed[i] <= IdleFramesBeforeRelease) continue;
-            _pages[i].Dispose();
-            _pages[i] = null;
+            if (_pages[i] != null && _frame - _lastUsed[i] > IdleFramesBeforeRelease) Release(i);
         }
+    }
+
+    private void Release(int page)
+    {
+        _pages[page]?.Dispose();
+        _pages[page] = null;
     }
 
     private Texture2D Upload(AtlasPage page)
@@ -119,6 +218,16 @@ public sealed class ArtAtlas : IDisposable
     {
         foreach (var p in _pages) p?.Dispose();
         Array.Clear(_pages);
+        _live?.Dispose();
         _image.Dispose();
+    }
+
+    /// <summary>One piece: its place in the atlas image and, for wardrobe art, on the live page.</summary>
+    private struct Piece
+    {
+        public AtlasRegion Source;
+        public bool Live;
+        public LiveSlot Slot;
+        public int Mark;
     }
 }

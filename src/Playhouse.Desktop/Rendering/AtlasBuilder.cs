@@ -42,6 +42,16 @@ public static class AtlasBuilder
     // of the full screen's width still fit beside it on a 4096 page.
     private static readonly (int Width, int Height) s_reserved = (RoundSize + 2 * Padding, WhiteSize + RoundSize + 4 * Padding);
 
+    /// <summary>The block at the top-left corner of every page that holds the white block and disc.</summary>
+    public static (int Width, int Height) ReservedBlock => s_reserved;
+
+    /// <summary>
+    /// A character's own art (body, hair, clothes), of which a scene draws only the few its characters
+    /// wear; the makeup icons are not part of it.
+    /// </summary>
+    public static bool IsWardrobeArt(string name) =>
+        name.StartsWith(Rig_Art_Prefix, StringComparison.Ordinal) && !name.StartsWith(Rig_Icon_Prefix, StringComparison.Ordinal);
+
     /// <summary>A plain white block on <paramref name="page"/>: plain rectangles sample its middle.</summary>
     public static AtlasRegion WhiteRegion(int page) => new(page, Padding, Padding, WhiteSize, WhiteSize);
 

@@ -22,6 +22,7 @@ public static class Program
             return 0;
         }
 
+        if (Environment.GetEnvironmentVariable("PLAYHOUSE_MALLOC") != "default") MallocLimits.Apply();
         using var logSink = LogSink.Open(options.LogFile);
         StartupTimeline.Mark("main entered");
         try

@@ -27,6 +27,17 @@ public sealed class ArtAtlas : IDisposable
     // The largest live page: every GPU of the HiDef profile takes textures this big.
     private const int MaxLiveSize = 4096;
 
+    // A page its pieces fill less than this share of (a few small pieces on a page of the full width)
+    // costs more as a page than its pieces do on the live page.
+    private const float SparseFill = 0.25f;
+
+    // A scene whose first frame draws less than this share of a page (another floor's skirting) draws
+    // that page's pieces from the live page for as long as it runs.
+    private const float SceneShare = 1f / 16;
+
+    // A spare texture this much taller than a page still takes it.
+    private const float SpareSlack = 1.25f;
+
     private readonly GraphicsDevice _device;
     private readonly AtlasImage _image;
     private readonly Texture2D[] _pages;
@@ -34,6 +45,12 @@ public sealed class ArtAtlas : IDisposable
     private readonly Dictionary<string, AtlasRegion> _regions;
     private readonly Dictionary<string, Piece> _pieces;
     private readonly LivePage<TextureSurface> _live;
+    private readonly bool[] _alwaysLive, _viaLive;
+
+    // Textures of pages a new scene let go, kept to the end of its first frame: a texture let go leaves
+    // memory only a frame or two later, so a page coming up in that frame goes into one of about its
+    // size instead of a new one beside it (the stair walk swaps one floor's page for the other's).
+    private readonly List<Texture2D> _spare = new();
     private long _frame;
     private int _scanMark;
     private bool _reportedUploadFailure;
@@ -50,20 +67,26 @@ public sealed class ArtAtlas : IDisposable
         LivePageIndex = _pages.Length;
 
         _pieces = new Dictionary<string, Piece>(image.Regions.Count, StringComparer.Ordinal);
-        _regions = new Dictionary<string, AtlasRegion>(image.Regions.Count, StringComparer.Ordinal);
-        int widest = 0, liveSource = -1;
+        _regions = new Dictionary<string, AtlasRegion>(image.Regions, StringComparer.Ordinal);
+        _alwaysLive = new bool[_pages.Length];
+        _viaLive = new bool[_pages.Length];
+        var filled = new long[_pages.Length];
         foreach (var (name, r) in image.Regions)
         {
-            bool live = r.Page != 0 && AtlasBuilder.IsWardrobeArt(name);
-            _pieces[name] = new Piece { Source = r, Live = live, Slot = LiveSlot.Empty };
-            _regions[name] = live ? r with { Page = LivePageIndex } : r;
-            if (!live) continue;
-            widest = Math.Max(widest, r.Width + 2 * AtlasBuilder.Padding);
-            if (liveSource < 0 || r.Page < liveSource) liveSource = r.Page;
+            _pieces[name] = new Piece { Source = r, Slot = LiveSlot.Empty };
+            filled[r.Page] += PaddedArea(r);
+            if (r.Page != 0 && AtlasBuilder.IsWardrobeArt(name)) _alwaysLive[r.Page] = true;
         }
-        if (liveSource >= 0)
-            _live = new LivePage<TextureSurface>(image.Pages, liveSource, AtlasBuilder.ReservedBlock,
-                (w, h) => new TextureSurface(device, w, h), widest, MaxLiveSize, IdleFramesBeforeRelease);
+        for (int i = 1; i < _pages.Length; i++)
+            _alwaysLive[i] |= filled[i] < SparseFill * PageArea(image.Pages[i]);
+        if (_pages.Length > 1)
+        {
+            // Every page starts with the white block and disc; the live page copies page 0's.
+            _live = new LivePage<TextureSurface>(image.Pages, 0, AtlasBuilder.ReservedBlock,
+                (w, h) => new TextureSurface(device, w, h), MaxLiveSize, IdleFramesBeforeRelease);
+            Array.Copy(_alwaysLive, _viaLive, _viaLive.Length);
+            UpdateRegions();
+        }
 
         if (_pages.Length > 0) _pages[0] = Upload(image.Pages[0]);
     }
@@ -71,7 +94,7 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>Pages of the atlas image (the live page comes after them).</summary>
     public int PageCount => _pages.Length;
 
-    /// <summary>The page index the wardrobe's pieces draw from.</summary>
+    /// <summary>The page index the wardrobe's (and sparse pages') pieces draw from.</summary>
     public int LivePageIndex { get; }
 
     /// <summary>Pages on the GPU right now, the live page included.</summary>
@@ -102,7 +125,7 @@ public sealed class ArtAtlas : IDisposable
             region = default;
             return false;
         }
-        if (piece.Live && _live.Resolve(ref piece.Slot, piece.Source, _frame, out var placed))
+        if (_viaLive[piece.Source.Page] && _live.Resolve(ref piece.Slot, piece.Source, _frame, out var placed))
         {
             region = placed with { Page = LivePageIndex };
             return true;
@@ -150,34 +173,48 @@ public sealed class ArtAtlas : IDisposable
     /// </summary>
     public void BeginScene(DrawList first)
     {
-        var used = new bool[_pages.Length];
-        long liveArea = 0;
+        if (_live == null) return;
+        var drawn = new long[_pages.Length];
         int mark = ++_scanMark;
         foreach (ref readonly var item in first.Items)
         {
             if (item.Kind != DrawItemKind.Quad || item.Piece == null) continue;
             ref var piece = ref CollectionsMarshal.GetValueRefOrNullRef(_pieces, item.Piece.Name);
-            if (Unsafe.IsNullRef(ref piece)) continue;
-            if (!piece.Live)
-            {
-                used[piece.Source.Page] = true;
-                continue;
-            }
-            if (piece.Mark == mark) continue;
+            if (Unsafe.IsNullRef(ref piece) || piece.Mark == mark) continue;
             piece.Mark = mark;
-            liveArea += (long)(piece.Source.Width + 2 * AtlasBuilder.Padding) * (piece.Source.Height + 2 * AtlasBuilder.Padding);
+            drawn[piece.Source.Page] += PaddedArea(piece.Source);
         }
+        long liveArea = 0;
         for (int i = 1; i < _pages.Length; i++)
         {
-            if (!used[i]) Release(i);
+            // A page the first frame does not draw from at all keeps to the usual rule: up when drawn.
+            _viaLive[i] = _alwaysLive[i] || (drawn[i] > 0 && drawn[i] < SceneShare * PageArea(_image.Pages[i]));
+            if (_viaLive[i]) liveArea += drawn[i];
+            // Drawn from the live page, or not at all: the page itself leaves now.
+            if ((_viaLive[i] || drawn[i] == 0) && _pages[i] != null)
+            {
+                _spare.Add(_pages[i]);
+                _pages[i] = null;
+            }
         }
-        _live?.BeginScene(liveArea, _frame);
+        int widest = 0;
+        foreach (ref readonly var item in first.Items)
+        {
+            if (item.Kind != DrawItemKind.Quad || item.Piece == null) continue;
+            ref var piece = ref CollectionsMarshal.GetValueRefOrNullRef(_pieces, item.Piece.Name);
+            if (!Unsafe.IsNullRef(ref piece) && piece.Source.Page != 0 && _viaLive[piece.Source.Page])
+                widest = Math.Max(widest, piece.Source.Width + 2 * AtlasBuilder.Padding);
+        }
+        UpdateRegions();
+        _live.BeginScene(liveArea, widest, _frame);
     }
 
     /// <summary>Ends a drawn frame: pages no frame has drawn from for a while leave the GPU.</summary>
     public void EndFrame()
     {
         _live?.EndFrame(_frame);
+        foreach (var t in _spare) t.Dispose();
+        _spare.Clear();
         _frame++;
         for (int i = 1; i < _pages.Length; i++)
         {
@@ -185,15 +222,43 @@ public sealed class ArtAtlas : IDisposable
         }
     }
 
+    /// <summary>Points every piece's region at the page it draws from now.</summary>
+    private void UpdateRegions()
+    {
+        foreach (var (name, piece) in _pieces)
+            _regions[name] = _viaLive[piece.Source.Page] ? piece.Source with { Page = LivePageIndex } : piece.Source;
+    }
+
+    private static long PaddedArea(in AtlasRegion r) =>
+        (long)(r.Width + 2 * AtlasBuilder.Padding) * (r.Height + 2 * AtlasBuilder.Padding);
+
+    private static long PageArea(AtlasPage page) => (long)page.Width * page.Height;
+
     private void Release(int page)
     {
         _pages[page]?.Dispose();
         _pages[page] = null;
     }
 
+    /// <summary>A spare texture as wide as <paramref name="page"/> and a little taller at most (rows below the page's are never sampled), or null.</summary>
+    private Texture2D TakeSpare(AtlasPage page)
+    {
+        int best = -1;
+        for (int i = 0; i < _spare.Count; i++)
+        {
+            var t = _spare[i];
+            if (t.Width != page.Width || t.Height < page.Height || t.Height > page.Height * SpareSlack) continue;
+            if (best < 0 || t.Height < _spare[best].Height) best = i;
+        }
+        if (best < 0) return null;
+        var found = _spare[best];
+        _spare.RemoveAt(best);
+        return found;
+    }
+
     private Texture2D Upload(AtlasPage page)
     {
-        var tex = new Texture2D(_device, page.Width, page.Height, false, SurfaceFormat.Color);
+        var tex = TakeSpare(page) ?? new Texture2D(_device, page.Width, page.Height, false, SurfaceFormat.Color);
         try
         {
             // Pages are RGBA bytes with premultiplied alpha, the layout SurfaceFormat.Color expects.
@@ -218,15 +283,16 @@ public sealed class ArtAtlas : IDisposable
     {
         foreach (var p in _pages) p?.Dispose();
         Array.Clear(_pages);
+        foreach (var t in _spare) t.Dispose();
+        _spare.Clear();
         _live?.Dispose();
         _image.Dispose();
     }
 
-    /// <summary>One piece: its place in the atlas image and, for wardrobe art, on the live page.</summary>
+    /// <summary>One piece: its place in the atlas image and on the live page.</summary>
     private struct Piece
     {
         public AtlasRegion Source;
-        public bool Live;
         public LiveSlot Slot;
         public int Mark;
     }

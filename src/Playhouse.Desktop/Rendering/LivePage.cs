@@ -1,3 +1,5 @@
+using Playhouse.Engine.Core;
+
 namespace Playhouse.Desktop.Rendering;
 
 /// <summary>
@@ -14,6 +16,9 @@ public sealed class LivePage<TSurface> : IDisposable where TSurface : class, ILi
     /// <summary>The smallest page: a room's few characters fit, and it grows only when they do not.</summary>
     public const int StartWidth = 1024, StartHeight = 512;
 
+    // A page made wider for a wide piece starts this short at the least (the same area as the smallest page otherwise).
+    private const int MinHeight = 256;
+
     // Packing leaves gaps; a page is sized for this many times the area of its pieces.
     private const float AreaMargin = 1.5f;
 
@@ -24,7 +29,7 @@ public sealed class LivePage<TSurface> : IDisposable where TSurface : class, ILi
     private readonly int _reservedSource;
     private readonly (int Width, int Height) _reserved;
     private readonly Func<int, int, TSurface> _create;
-    private readonly int _minWidth, _maxSize;
+    private readonly int _maxSize;
     private readonly int _idleFrames;
     private readonly List<TSurface> _retired = new();
     private SkylineAllocator _skyline;
@@ -33,25 +38,25 @@ public sealed class LivePage<TSurface> : IDisposable where TSurface : class, ILi
     private int _generation;
     private long _startedIn = -1;
     private long _areaThisFrame, _areaLastFrame;
+    private int _widestThisFrame, _widestLastFrame;
     private long _windowStart, _areaInWindow;
+    private int _widestInWindow;
     private long _lastDrawnFrame;
 
     /// <param name="sources">The atlas image's pages the pieces are copied from.</param>
     /// <param name="reservedSource">The page whose top-left block (the white block and disc every page starts with) each generation copies first.</param>
     /// <param name="reserved">The size of that block.</param>
     /// <param name="create">Makes an empty surface of the given width and height.</param>
-    /// <param name="widestPiece">The widest piece with its padding: the page is never narrower.</param>
     /// <param name="maxSize">The largest width and height a surface may have.</param>
     /// <param name="idleFrames">Frames without a draw after which the page is let go, and the span over which it may shrink.</param>
     public LivePage(IReadOnlyList<AtlasPage> sources, int reservedSource, (int Width, int Height) reserved,
-        Func<int, int, TSurface> create, int widestPiece, int maxSize, int idleFrames)
+        Func<int, int, TSurface> create, int maxSize, int idleFrames)
     {
         _sources = sources;
         _reservedSource = reservedSource;
         _reserved = reserved;
         _create = create;
         _maxSize = maxSize;
-        _minWidth = Math.Min(maxSize, Math.Max(StartWidth, NextPowerOfTwo(Math.Max(widestPiece, reserved.Width))));
         _idleFrames = idleFrames;
     }
 
@@ -74,7 +79,7 @@ public sealed class LivePage<TSurface> : IDisposable where TSurface : class, ILi
         long area = PaddedArea(source);
         if (slot.Generation == _generation && Surface != null)
         {
-            Count(ref slot, area, frame);
+            Count(ref slot, area, source.Width + 2 * AtlasBuilder.Padding, frame);
             placed = new AtlasRegion(source.Page, slot.X, slot.Y, source.Width, source.Height);
             return true;
         }
@@ -83,7 +88,7 @@ public sealed class LivePage<TSurface> : IDisposable where TSurface : class, ILi
         int x, y;
         while (Surface == null || !_skyline.TryAllocate(w, h, out x, out y))
         {
-            var size = SizeFor(Math.Max(_areaThisFrame + area, _areaLastFrame));
+            var size = SizeFor(Math.Max(_areaThisFrame + area, _areaLastFrame), Math.Max(w, Math.Max(_widestThisFrame, _widestLastFrame)));
             // Started over in this very frame and still full: this frame's pieces alone need more room.
             if (_startedIn == frame && Surface != null) size = Larger(size, StepAbove((Width, Height)));
             if (size.Width > _maxSize || size.Height > _maxSize) return false;
@@ -100,22 +105,24 @@ public sealed class LivePage<TSurface> : IDisposable where TSurface : class, ILi
         slot.Generation = _generation;
         slot.X = x + AtlasBuilder.Padding;
         slot.Y = y + AtlasBuilder.Padding;
-        Count(ref slot, area, frame);
+        Count(ref slot, area, source.Width + 2 * AtlasBuilder.Padding, frame);
         placed = new AtlasRegion(source.Page, slot.X, slot.Y, source.Width, source.Height);
         return true;
     }
 
     /// <summary>
     /// A new scene is about to draw its first frame, with <paramref name="area"/> pixels of pieces from
-    /// this page: the page goes if it draws none and shrinks if it holds far more than they need.
+    /// this page, the widest <paramref name="widest"/> across with its padding: the page goes if it draws none and shrinks
+    /// if it holds far more than they need.
     /// </summary>
-    public void BeginScene(long area, long frame)
+    public void BeginScene(long area, int widest, long frame)
     {
         _windowStart = frame;
         _areaInWindow = 0;
+        _widestInWindow = 0;
         if (Surface == null) return;
         if (area == 0) Release();
-        else ShrinkTo(area, frame);
+        else ShrinkTo(area, widest, frame);
     }
 
     /// <summary>Ends a frame: surfaces replaced during it go, and a page quiet for a while goes or shrinks.</summary>
@@ -125,6 +132,8 @@ public sealed class LivePage<TSurface> : IDisposable where TSurface : class, ILi
         _retired.Clear();
         _areaLastFrame = _areaThisFrame;
         _areaThisFrame = 0;
+        _widestLastFrame = _widestThisFrame;
+        _widestThisFrame = 0;
         if (Surface == null) return;
         if (frame - _lastDrawnFrame > _idleFrames)
         {
@@ -134,9 +143,11 @@ public sealed class LivePage<TSurface> : IDisposable where TSurface : class, ILi
         if (frame - _windowStart < _idleFrames) return;
         // Pieces not drawn for the whole span (a dress tried and put back) leave when the rest fit a smaller page.
         long drawn = _areaInWindow;
+        int widest = _widestInWindow;
         _windowStart = frame + 1;
         _areaInWindow = 0;
-        ShrinkTo(drawn, frame + 1);
+        _widestInWindow = 0;
+        ShrinkTo(drawn, widest, frame + 1);
     }
 
     /// <summary>Lets the surface go; pieces are copied in again when next drawn.</summary>
@@ -155,16 +166,24 @@ public sealed class LivePage<TSurface> : IDisposable where TSurface : class, ILi
         _retired.Clear();
     }
 
-    private void ShrinkTo(long area, long frame)
+    private void ShrinkTo(long area, int widest, long frame)
     {
-        var size = SizeFor(area);
+        var size = SizeFor(area, widest);
         if ((long)size.Width * size.Height < (long)Width * Height) StartOver(size, frame, keepOldUntilFrameEnd: false);
     }
 
-    private void Count(ref LiveSlot slot, long area, long frame)
+    private void Count(ref LiveSlot slot, long area, int width, long frame)
     {
-        if (slot.LastDrawn < _windowStart) _areaInWindow += area;
-        if (slot.LastDrawn != frame) _areaThisFrame += area;
+        if (slot.LastDrawn < _windowStart)
+        {
+            _areaInWindow += area;
+            _widestInWindow = Math.Max(_widestInWindow, width);
+        }
+        if (slot.LastDrawn != frame)
+        {
+            _areaThisFrame += area;
+            _widestThisFrame = Math.Max(_widestThisFrame, width);
+        }
         slot.LastDrawn = frame;
         _lastDrawnFrame = frame;
     }
@@ -185,6 +204,7 @@ public sealed class LivePage<TSurface> : IDisposable where TSurface : class, ILi
             if (keepOldUntilFrameEnd) _retired.Add(Surface);
             else Surface.Dispose();
         }
+        if (size != (Width, Height)) Log.Info($"======> Live page now {size.Width}x{size.Height}");
         Surface = surface;
         _skyline = new SkylineAllocator(size.Width, size.Height);
         _skyline.Reserve(_reserved.Width, _reserved.Height);
@@ -226,11 +246,15 @@ public sealed class LivePage<TSurface> : IDisposable where TSurface : class, ILi
     private static long PaddedArea(in AtlasRegion r) =>
         (long)(r.Width + 2 * AtlasBuilder.Padding) * (r.Height + 2 * AtlasBuilder.Padding);
 
-    /// <summary>The smallest page on the ladder (1024x512, 1024x1024, 2048x1024, ...) with room for <paramref name="area"/> pixels of pieces.</summary>
-    private (int Width, int Height) SizeFor(long area)
+    /// <summary>
+    /// The smallest page on the ladder (1024x512, 1024x1024, 2048x1024, ...; as wide as the widest
+    /// piece needs, starting shorter when wider) with room for <paramref name="area"/> pixels of pieces.
+    /// </summary>
+    private (int Width, int Height) SizeFor(long area, int widest)
     {
         long need = (long)(area * AreaMargin) + (long)_reserved.Width * _reserved.Height;
-        var size = (Width: _minWidth, Height: Math.Max(StartHeight, _minWidth / 2));
+        int width = Math.Max(StartWidth, NextPowerOfTwo(Math.Max(widest, _reserved.Width)));
+        var size = (Width: width, Height: Math.Max(MinHeight, StartWidth * StartHeight / width));
         while ((long)size.Width * size.Height < need && size.Width <= _maxSize) size = StepAbove(size);
         return size;
     }

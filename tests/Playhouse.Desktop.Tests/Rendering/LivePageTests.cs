@@ -47,8 +47,8 @@ public class LivePageTests : IDisposable
         return AtlasPage.FromBitmap(bitmap);
     }
 
-    private LivePage<FakeSurface> NewPage(int maxSize = 4096, int widest = 0) =>
-        new(_sources, 0, s_reserved, (w, h) => new FakeSurface(w, h), widest, maxSize, Idle);
+    private LivePage<FakeSurface> NewPage(int maxSize = 4096) =>
+        new(_sources, 0, s_reserved, (w, h) => new FakeSurface(w, h), maxSize, Idle);
 
     public void Dispose()
     {
@@ -142,7 +142,8 @@ public class LivePageTests : IDisposable
         Assert.True(big > 1024L * 1024);
 
         // Back in a room with four pieces: a scene change lets the page shrink at once.
-        page.BeginScene(Enumerable.Range(0, 4).Sum(i => (long)(_pieces[i].Width + 4) * (_pieces[i].Height + 4)), frame);
+        page.BeginScene(Enumerable.Range(0, 4).Sum(i => (long)(_pieces[i].Width + 4) * (_pieces[i].Height + 4)),
+            Enumerable.Range(0, 4).Max(i => _pieces[i].Width + 4), frame);
         Draw(Enumerable.Range(0, 4), 1);
         Assert.Equal((LivePage<FakeSurface>.StartWidth, LivePage<FakeSurface>.StartHeight), (page.Width, page.Height));
 
@@ -160,8 +161,32 @@ public class LivePageTests : IDisposable
         AssertHolds(page.Surface, placed, _pieces[7], "after coming back");
 
         // A scene that draws none of its pieces lets it go at once.
-        page.BeginScene(0, frame);
+        page.BeginScene(0, 0, frame);
         Assert.Null(page.Surface);
+    }
+
+    [Fact]
+    public void A_wide_thin_piece_widens_the_page_without_making_it_tall()
+    {
+        // Another floor's skirting board beside a few characters' pieces.
+        _sources.Add(Page(0, 4096, 256));
+        _pieces.Add(new AtlasRegion(0, 2, 200, 2573, 19));
+        MakeSources(12, seed: 9);
+        using var page = NewPage();
+        var slots = Enumerable.Repeat(LiveSlot.Empty, _pieces.Count).ToArray();
+        for (long frame = 0; frame < 3; frame++)
+        {
+            var drawn = new List<(FakeSurface, AtlasRegion, int)>();
+            for (int i = 0; i < _pieces.Count; i++)
+            {
+                Assert.True(page.Resolve(ref slots[i], _pieces[i], frame, out var placed));
+                drawn.Add((page.Surface, placed, i));
+            }
+            foreach (var (surface, placed, i) in drawn) AssertHolds(surface, placed, _pieces[i], $"frame {frame}, piece {i}");
+            page.EndFrame(frame);
+        }
+        Assert.Equal(4096, page.Width);
+        Assert.InRange(page.Height, 1, 512);
     }
 
     [Fact]

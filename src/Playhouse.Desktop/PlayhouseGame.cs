@@ -207,7 +207,7 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
             _drawnScene = _listScene;
             _atlas.BeginScene(_list);
             _renderer.Draw(_list, _box);
-            Log.Info($"======> Atlas: {_listScene?.Name} draws from {_atlas.LoadedPages} pages, {_atlas.TextureBytes >> 20} MB of texture");
+            Log.Info($"======> Atlas: the first frame of {_listScene?.Name} draws from {_atlas.Describe()}");
         }
         else if (_list != null) _renderer.Draw(_list, _box);
         else GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);

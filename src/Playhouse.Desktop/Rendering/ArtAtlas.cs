@@ -46,6 +46,7 @@ public sealed class ArtAtlas : IDisposable
     private readonly Dictionary<string, Piece> _pieces;
     private readonly LivePage<TextureSurface> _live;
     private readonly bool[] _alwaysLive, _viaLive;
+    private readonly string[] _labels;
 
     // Textures of pages a new scene let go, kept to the end of its first frame: a texture let go leaves
     // memory only a frame or two later, so a page coming up in that frame goes into one of about its
@@ -71,8 +72,11 @@ public sealed class ArtAtlas : IDisposable
         _alwaysLive = new bool[_pages.Length];
         _viaLive = new bool[_pages.Length];
         var filled = new long[_pages.Length];
+        _labels = new string[_pages.Length];
         foreach (var (name, r) in image.Regions)
         {
+            int slash = name.IndexOf('/');
+            _labels[r.Page] ??= slash < 0 ? name : name[..slash];
             _pieces[name] = new Piece { Source = r, Slot = LiveSlot.Empty };
             filled[r.Page] += PaddedArea(r);
             if (r.Page != 0 && AtlasBuilder.IsWardrobeArt(name)) _alwaysLive[r.Page] = true;
@@ -99,6 +103,17 @@ public sealed class ArtAtlas : IDisposable
 
     /// <summary>Pages on the GPU right now, the live page included.</summary>
     public int LoadedPages => _pages.Count(p => p != null) + (_live?.Surface != null ? 1 : 0);
+
+    /// <summary>
+    /// What is on the GPU, for the log: each page by the top folder of its art ("ui", "f1", "town"),
+    /// then the live page and the bytes of texture in all.
+    /// </summary>
+    public string Describe()
+    {
+        var up = Enumerable.Range(0, _pages.Length).Where(i => _pages[i] != null).Select(i => _labels[i] ?? $"page {i}").ToList();
+        if (_live?.Surface != null) up.Add($"the live page ({_live.Width}x{_live.Height})");
+        return $"{string.Join(", ", up)}: {TextureBytes >> 20} MB of texture";
+    }
 
     /// <summary>Bytes of texture the atlas holds on the GPU right now.</summary>
     public long TextureBytes =>

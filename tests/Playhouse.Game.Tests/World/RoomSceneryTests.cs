@@ -1,0 +1,65 @@
+using Playhouse.Engine.Rendering;
+using Playhouse.Game.World;
+
+namespace Playhouse.Game.Tests.World;
+
+/// <summary>
+/// The walls and floors are short stretches of art repeated along the room: wherever the camera stands,
+/// they must close up edge to edge across the screen, each at the art's own size.
+/// </summary>
+public class RoomSceneryTests
+{
+    private static readonly ArtCatalog s_art = ArtCatalog.Load(ArtCatalog.FindArtFolder(AppContext.BaseDirectory));
+
+    [Theory]
+    [InlineData("Room_Normal_Floor_1", Scene_Room_Normal_Floor_1.Half_Width)]
+    [InlineData("Room_Normal_Floor_2", Scene_Room_Normal_Floor_2.Half_Width)]
+    public void Walls_and_floor_close_up_across_every_screen_of_the_room(string scene, float halfWidth)
+    {
+        using var run = GameRun.Into_Room(scene, settle: 2);
+        var camera = House_Controller.Instance.Get_Camera_Movement();
+        float reach = halfWidth - camera.cam.HalfWidth;
+        var builder = new DrawListBuilder(s_art);
+        var list = new DrawList(s_art);
+        // Every step of 1.3 units, so the screen's edges fall on every kind of place in the copies.
+        for (float x = -reach; x <= reach + 1e-3f; x += 1.3f)
+        {
+            var p = camera.Node.Position;
+            camera.Node.Position = new System.Numerics.Vector3(x, p.Y, p.Z);
+            builder.Build(run.Host, list);
+            var walls = Quads(list, q => q.Node.Name.StartsWith("Wall_", StringComparison.Ordinal) && q.SortingOrder == 0);
+            var floor = Quads(list, q => q.SortingLayerName == SortingLayers.Background && q.Sprite.Contains("/scenery/", StringComparison.Ordinal));
+            Assert_Closed_Up(walls, $"walls at camera {x:0.0}");
+            Assert_Closed_Up(floor, $"floor at camera {x:0.0}");
+        }
+    }
+
+    private static DrawItem[] Quads(DrawList list, Func<SpriteRenderer, bool> which)
+    {
+        var found = new List<DrawItem>();
+        foreach (var item in list.Items)
+            if (item.Kind == DrawItemKind.Quad && item.Source is SpriteRenderer sr && which(sr)) found.Add(item);
+        return found.OrderBy(i => i.Origin.X).ToArray();
+    }
+
+    private static void Assert_Closed_Up(DrawItem[] quads, string where)
+    {
+        Assert.True(quads.Length > 0, $"{where}: nothing drawn");
+        Assert.True(quads[0].Origin.X <= 0.01f, $"{where}: a gap at the left edge of the screen");
+        float reached = quads[0].Origin.X + quads[0].AxisX.X;
+        for (int k = 1; k < quads.Length; k++)
+        {
+            var q = quads[k];
+            Assert.True(MathF.Abs(q.Origin.X - reached) < 0.05f, $"{where}: a gap or an overlap at x {reached:0.00} (next starts at {q.Origin.X:0.00})");
+            reached = q.Origin.X + q.AxisX.X;
+        }
+        Assert.True(reached >= 1919.99f, $"{where}: a gap at the right edge of the screen");
+        foreach (var q in quads)
+        {
+            if (((SpriteRenderer)q.Source).DrawMode != SpriteDrawMode.Tiled) continue;
+            // Repeated, not stretched: each copy shows its art at one size, whatever part of it shows.
+            float fullWidth = q.AxisX.X / (q.U1 - q.U0);
+            Assert.True(MathF.Abs(q.Piece.PixelWidth - fullWidth) < 0.5f, $"{where}: {q.Piece.Name} drawn {fullWidth:0.0} px wide a copy");
+        }
+    }
+}

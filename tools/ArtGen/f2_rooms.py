@@ -2,7 +2,7 @@
 import random
 
 from svgkit import Svg, dark, light, n
-from repeat_kit import planks, wrapped
+from repeat_kit import planks, wrapped, skirting_strip
 from make_f2 import (save_scenery, SCENERY, LILAC, AQUA, SKY, WOOD_L, WOOD, CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN,
                      WARM_WHITE)
 
@@ -83,6 +83,7 @@ def floor():
 
 
 def main():
+    save_scenery(skirting_strip(), 'Skirting')
     wall_bathroom()
     wall_bedroom()
     wall_study()

@@ -7,7 +7,7 @@ sys.dont_write_bytecode = True  # keep the tools folder free of caches
 import random
 
 from svgkit import Svg, dark, light, mix, n, frame, rrect_path, OUTLINE_SMALL
-from repeat_kit import planks
+from repeat_kit import planks, skirting_strip
 from palette import (CREAM, SKY, PINK, MINT, WOOD_L, WOOD, WOOD_D, CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN,
                      WARM_WHITE, SLATE, STAND, CENTRE, SCENERY, HANG)
 
@@ -48,13 +48,7 @@ def floor():
 
 
 def skirting():
-    """The same all along: a narrow strip of it, stretched to the room's width."""
-    w, h = 32, 28
-    s = Svg(w, h, SCENERY)
-    s.rect(-8, 1.75, w + 16, h - 3.5, WARM_WHITE, stroke=dark(WARM_WHITE, 0.3))
-    s.rect(-8, 1.75, w + 16, 8, '#FFFFFF', stroke=dark(WARM_WHITE, 0.3))
-    s.line('M0 %sH%s' % (n(h - 6), n(w)), dark(WARM_WHITE, 0.12), 2)
-    save_scenery(s, 'Skirting')
+    save_scenery(skirting_strip(), 'Skirting')
 
 
 def cornice(s, w, color):

@@ -2,7 +2,8 @@
 sprite), so whatever crosses a piece's edge must come back in on the other side."""
 import random
 
-from svgkit import light, n
+from svgkit import Svg, dark, light, n
+from palette import WARM_WHITE, SCENERY
 
 
 def wrapped(w, draw):
@@ -35,3 +36,14 @@ def planks(s, w, rows, tones, seam, seed, grain=True, stretch=1.0, lead=(60, 380
         s.line('M-4 %sH%s' % (n(y - 1.5), n(w + 4)), seam, 3)
         if grain:
             s.line('M-4 %sH%s' % (n(y + 2), n(w + 4)), light(tones[0], 0.35), 2, opacity=0.7)
+
+
+def skirting_strip():
+    """The skirting board is the same all along: a narrow strip of it, stretched to the room's width. Each
+    floor has its own copy, so a floor draws from its own atlas page only."""
+    w, h = 32, 28
+    s = Svg(w, h, SCENERY)
+    s.rect(-8, 1.75, w + 16, h - 3.5, WARM_WHITE, stroke=dark(WARM_WHITE, 0.3))
+    s.rect(-8, 1.75, w + 16, 8, '#FFFFFF', stroke=dark(WARM_WHITE, 0.3))
+    s.line('M-4 %sH%s' % (n(h - 6), n(w + 4)), dark(WARM_WHITE, 0.12), 2)
+    return s

@@ -12,9 +12,9 @@ public class RoomSceneryTests
     private static readonly ArtCatalog s_art = ArtCatalog.Load(ArtCatalog.FindArtFolder(AppContext.BaseDirectory));
 
     [Theory]
-    [InlineData("Room_Normal_Floor_1", Scene_Room_Normal_Floor_1.Half_Width)]
-    [InlineData("Room_Normal_Floor_2", Scene_Room_Normal_Floor_2.Half_Width)]
-    public void Walls_and_floor_close_up_across_every_screen_of_the_room(string scene, float halfWidth)
+    [InlineData("Room_Normal_Floor_1", Scene_Room_Normal_Floor_1.Half_Width, "f1/")]
+    [InlineData("Room_Normal_Floor_2", Scene_Room_Normal_Floor_2.Half_Width, "f2/")]
+    public void Walls_and_floor_close_up_across_every_screen_of_the_room(string scene, float halfWidth, string folder)
     {
         using var run = GameRun.Into_Room(scene, settle: 2);
         var camera = House_Controller.Instance.Get_Camera_Movement();
@@ -30,6 +30,10 @@ public class RoomSceneryTests
             var walls = Quads(list, q => q.Node.Name.StartsWith("Wall_", StringComparison.Ordinal) && q.SortingOrder == 0);
             var floor = Quads(list, q => q.SortingLayerName == SortingLayers.Background && q.Sprite.Contains("/scenery/", StringComparison.Ordinal));
             Assert_Closed_Up(walls, $"walls at camera {x:0.0}");
+            // A floor's scenery comes from its own folder, so the other floor's atlas page stays down.
+            foreach (var item in list.Items)
+                if (item.Piece?.Name.Contains("/scenery/", StringComparison.Ordinal) == true)
+                    Assert.StartsWith(folder, item.Piece.Name);
             Assert_Closed_Up(floor, $"floor at camera {x:0.0}");
         }
     }

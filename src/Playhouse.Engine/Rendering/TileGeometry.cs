@@ -60,8 +60,10 @@ internal static class TileGeometry
 
     private static int Count(float length, float tile)
     {
-        if (!(length > 0f) || !(tile > 0f) || !float.IsFinite(length / tile)) return 0;
-        return Math.Max(1, (int)MathF.Ceiling(length / tile - Whole));
+        if (!(length > 0f) || !(tile > 0f)) return 0;
+        float copies = length / tile;
+        if (!(copies <= Max_Copies)) return Max_Copies + 1; // also infinity: the caller stretches instead
+        return Math.Max(1, (int)MathF.Ceiling(copies - Whole));
     }
 
     /// <summary>The first and last copy along one axis whose span reaches 0..<paramref name="screen"/>.</summary>

@@ -89,14 +89,18 @@ public class TiledSpriteTests
         Assert.InRange(items.Length, 5, 7);
     }
 
-    [Fact]
-    public void Art_far_smaller_than_its_size_is_stretched_once_instead_of_flooding_the_frame()
+    [Theory]
+    [InlineData(10000f, 1f)]    // five thousand copies in a row
+    [InlineData(200f, 60f)]     // a hundred by sixty
+    [InlineData(3e38f, 1f)]     // more copies than a count can hold
+    public void Art_far_smaller_than_its_size_is_stretched_once_instead_of_flooding_the_frame(float w, float h)
     {
-        var (host, _) = Wall(new Vector2(10000f, 1f)); // five thousand copies
+        var (host, _) = Wall(new Vector2(w, h));
         using var _h = host;
 
         var item = Assert.Single(Build(host));
         Assert.Equal((1f, 1f), (item.U1, item.V1));
+        Assert.True(item.AxisX.X >= w * 99f, $"the one quad is {item.AxisX.X} px wide, not the whole size");
     }
 
     [Fact]

@@ -2,6 +2,7 @@
 import math
 
 from svgkit import Svg, dark, light, mix, n, frame, shine, framed_picture, OUTLINE_SMALL
+from repeat_kit import save_rows
 from make_f1 import (save, save_scenery, STAND, CENTRE, SCENERY, HANG, SKY, WOOD_L, WOOD, WOOD_D, CORAL, YELLOW, TEAL, LAVENDER,
                      ROSE, GREEN, WARM_WHITE, SKY_TOP, SKY_LOW, GRASS)
 
@@ -25,7 +26,7 @@ def wall_entrance():
         s.rect(x, top + 40, 160, h - top - 68, '#FFFDF8', rx=10, stroke=dark(WARM_WHITE, 0.14), sw=3)
     s.rect(-4, top - 12, w + 8, 26, WOOD_L)
     s.rect(-4, top - 12, w + 8, 7, light(WOOD_L, 0.35), stroke=False)
-    save_scenery(s, 'Wall_Entrance')
+    save_rows(s, save_scenery, 'Wall_Entrance', 640)           # through the rail
 
 
 def wall_entrance_opening():

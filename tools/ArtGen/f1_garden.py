@@ -3,7 +3,7 @@ import math
 import random
 
 from svgkit import Svg, dark, light, mix, n, frame, shine, pot, leaf, blob_crown, face, OUTLINE_SMALL
-from repeat_kit import wrapped
+from repeat_kit import wrapped, save_rows
 from make_f1 import (save, save_scenery, STAND, CENTRE, SCENERY, WOOD_L, WOOD, WOOD_D, CORAL, YELLOW, TEAL, LAVENDER, ROSE,
                      GREEN, WARM_WHITE, SKY_TOP, SKY_LOW, GRASS, GRASS_D, CREAM)
 
@@ -35,7 +35,7 @@ def wall_garden():
             a = k * 2 * math.pi / 5
             s.circle(x + 8 * math.cos(a), 850 + 8 * math.sin(a), 7, c, sw=2)
         s.circle(x, 850, 5, YELLOW, sw=2)
-    save_scenery(s, 'Wall_Garden')
+    save_rows(s, save_scenery, 'Wall_Garden', 450)             # through the open sky
 
 
 def floor_garden():

@@ -2,7 +2,7 @@
 import random
 
 from svgkit import Svg, dark, light, n
-from repeat_kit import planks, wrapped, skirting_strip
+from repeat_kit import planks, wrapped, skirting_strip, save_rows
 from make_f2 import (save_scenery, SCENERY, LILAC, AQUA, SKY, WOOD_L, WOOD, CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN,
                      WARM_WHITE)
 
@@ -28,7 +28,7 @@ def wall_bathroom():
         for dx, dy, r in ((0, 120, 14), (30, 70, 9), (-20, 200, 7)):
             s.circle(x + dx, dy + (k % 3) * 20, r, '#FFFFFF', stroke=light(TEAL, 0.4), sw=2, opacity=0.9)
     cornice(s, w, AQUA)
-    save_scenery(s, 'Wall_Bathroom')
+    save_rows(s, save_scenery, 'Wall_Bathroom', 295)           # through the band over the tiles
 
 
 def wall_bedroom():
@@ -51,7 +51,7 @@ def wall_bedroom():
     for x in range(30, w, 240):
         s.rect(x, top + 40, 200, h - top - 68, light(ROSE, 0.68), rx=12, stroke=dark(light(ROSE, 0.6), 0.14), sw=3)
     s.rect(-4, top - 12, w + 8, 26, WARM_WHITE, stroke=dark(WARM_WHITE, 0.25))
-    save_scenery(s, 'Wall_Bedroom')
+    save_rows(s, save_scenery, 'Wall_Bedroom', 640)            # through the rail
 
 
 def wall_study():
@@ -68,7 +68,7 @@ def wall_study():
         s.line('M%s %sV%s' % (n(x), n(top + 14), n(h)), dark(light(TEAL, 0.65), 0.1), 3)
     s.rect(-4, top - 12, w + 8, 26, WOOD_L)
     s.rect(-4, top - 12, w + 8, 7, light(WOOD_L, 0.35), stroke=False)
-    save_scenery(s, 'Wall_Study')
+    save_rows(s, save_scenery, 'Wall_Study', 640)              # through the rail
 
 
 def floor():

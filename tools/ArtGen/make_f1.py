@@ -7,7 +7,7 @@ sys.dont_write_bytecode = True  # keep the tools folder free of caches
 import random
 
 from svgkit import Svg, dark, light, mix, n, frame, rrect_path, OUTLINE_SMALL
-from repeat_kit import planks, skirting_strip
+from repeat_kit import planks, skirting_strip, save_rows
 from palette import (CREAM, SKY, PINK, MINT, WOOD_L, WOOD, WOOD_D, CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN,
                      WARM_WHITE, SLATE, STAND, CENTRE, SCENERY, HANG)
 
@@ -106,7 +106,7 @@ def wall_kitchen():
     s.rect(-4, t0 - 12, w + 8, 12, band, stroke=dark(band, 0.25), sw=3)
     s.rect(-4, t1, w + 8, 12, band, stroke=dark(band, 0.25), sw=3)
     bunting(s, w, 70, [CORAL, YELLOW, TEAL, ROSE], span=320, sag=30, round_flags=True)
-    save_scenery(s, 'Wall_Kitchen')
+    save_rows(s, save_scenery, 'Wall_Kitchen', 554)            # through the band over the counter
 
 
 def wall_living():
@@ -129,7 +129,7 @@ def wall_living():
     s.rect(-4, top - 12, w + 8, 26, WOOD_L)
     s.rect(-4, top - 12, w + 8, 7, light(WOOD_L, 0.35), stroke=False)
     bunting(s, w, 70, [CORAL, YELLOW, TEAL, ROSE, LAVENDER, GREEN])
-    save_scenery(s, 'Wall_Living')
+    save_rows(s, save_scenery, 'Wall_Living', 640)             # through the rail
 
 
 # ------------------------------------------------------------------------------------------------

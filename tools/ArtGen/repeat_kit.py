@@ -1,9 +1,23 @@
 """Scenery that repeats: pieces the game draws copy after copy along a wall or a floor (a tiled
 sprite), so whatever crosses a piece's edge must come back in on the other side."""
+import copy
 import random
 
 from svgkit import Svg, dark, light, n
 from palette import WARM_WHITE, SCENERY
+
+
+def save_rows(svg, save, name, cut):
+    """Saves a wall as two pieces, the part above <cut> and the part below it ("_Top", "_Bottom"): the
+    halves pack into an atlas page far better than one tall piece, and the room stacks them again. Cut
+    where the wall runs the same all along (a rail, a band), so the join cannot show."""
+    top = copy.copy(svg)
+    top.h = cut
+    bottom = copy.copy(svg)
+    bottom.h = svg.h - cut
+    bottom.body = ['<g transform="translate(0 %s)">' % n(-cut)] + svg.body + ['</g>']
+    save(top, name + '_Top')
+    save(bottom, name + '_Bottom')
 
 
 def wrapped(w, draw):

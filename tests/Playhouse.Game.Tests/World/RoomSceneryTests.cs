@@ -28,8 +28,12 @@ public class RoomSceneryTests
             camera.Node.Position = new System.Numerics.Vector3(x, p.Y, p.Z);
             builder.Build(run.Host, list);
             var walls = Quads(list, q => q.Node.Name.StartsWith("Wall_", StringComparison.Ordinal) && q.SortingOrder == 0);
+            Assert_Stacked(walls, $"walls at camera {x:0.0}");
+            var bottoms = walls.Where(q => ((SpriteRenderer)q.Source).Node.Name.EndsWith("_Bottom", StringComparison.Ordinal)).ToArray();
+            var tops = walls.Where(q => ((SpriteRenderer)q.Source).Node.Name.EndsWith("_Top", StringComparison.Ordinal)).ToArray();
+            Assert_Closed_Up(bottoms, $"walls' bottom row at camera {x:0.0}");
+            Assert_Closed_Up(tops, $"walls' top row at camera {x:0.0}");
             var floor = Quads(list, q => q.SortingLayerName == SortingLayers.Background && q.Sprite.Contains("/scenery/", StringComparison.Ordinal));
-            Assert_Closed_Up(walls, $"walls at camera {x:0.0}");
             // A floor's scenery comes from its own folder, so the other floor's atlas page stays down.
             foreach (var item in list.Items)
                 if (item.Piece?.Name.Contains("/scenery/", StringComparison.Ordinal) == true)
@@ -45,6 +49,25 @@ public class RoomSceneryTests
             if (item.Kind == DrawItemKind.Quad && item.Source is SpriteRenderer sr && which(sr)) found.Add(item);
         return found.OrderBy(i => i.Origin.X).ToArray();
     }
+
+    /// <summary>Up every column of the screen the wall's rows meet, from the floor's back edge to the full wall's height.</summary>
+    private static void Assert_Stacked(DrawItem[] quads, string where)
+    {
+        float floor = quads.Min(q => q.Origin.Y);
+        for (float x = 0.5f; x < 1920; x += 7f)
+        {
+            var column = quads.Where(q => q.Origin.X <= x && x < q.Origin.X + q.AxisX.X).OrderBy(q => q.Origin.Y).ToArray();
+            Assert.True(column.Length > 0, $"{where}: no wall at screen x {x}");
+            Assert.True(MathF.Abs(column[0].Origin.Y - floor) < 0.05f, $"{where}: the wall at screen x {x} starts {column[0].Origin.Y - floor:0.00} px above the floor");
+            for (int k = 1; k < column.Length; k++)
+                Assert.True(MathF.Abs(column[k].Origin.Y - (column[k - 1].Origin.Y + column[k - 1].AxisY.Y)) < 0.05f,
+                    $"{where}: the rows at screen x {x} do not meet");
+            var last = column[^1];
+            Assert.True(MathF.Abs(last.Origin.Y + last.AxisY.Y - floor - Wall_Height_Px) < 0.05f, $"{where}: the wall at screen x {x} is not {Wall_Height_Px} px high");
+        }
+    }
+
+    private const float Wall_Height_Px = 900f;
 
     private static void Assert_Closed_Up(DrawItem[] quads, string where)
     {

@@ -105,12 +105,13 @@ public sealed class ArtAtlas : IDisposable
     public int LoadedPages => _pages.Count(p => p != null) + (_live?.Surface != null ? 1 : 0);
 
     /// <summary>
-    /// What is on the GPU, for the log: each page by the top folder of its art ("ui", "f1", "town"),
-    /// then the live page and the bytes of texture in all.
+    /// What is on the GPU, for the log: each page by the top folder of its art ("f1", "town"; the first,
+    /// every scene's, as "shared"), then the live page and the bytes of texture in all.
     /// </summary>
     public string Describe()
     {
-        var up = Enumerable.Range(0, _pages.Length).Where(i => _pages[i] != null).Select(i => _labels[i] ?? $"page {i}").ToList();
+        var up = Enumerable.Range(0, _pages.Length).Where(i => _pages[i] != null)
+            .Select(i => i == 0 ? "shared" : _labels[i] ?? $"page {i}").ToList();
         if (_live?.Surface != null) up.Add($"the live page ({_live.Width}x{_live.Height})");
         return $"{string.Join(", ", up)}: {TextureBytes >> 20} MB of texture";
     }

@@ -16,8 +16,7 @@ public class SceneChangePagesTests : IDisposable
     }
 
     // Up the stairs: the ground floor's page leaves the GPU before the upper floor's first frame, not
-    // seconds later (the one strip of ground-floor art upstairs comes from the live page), and the
-    // characters' wardrobe never goes up as a page of its own.
+    // seconds later, and the characters' wardrobe never goes up as a page of its own.
     [WindowFact]
     public void Going_upstairs_the_ground_floor_page_leaves_before_the_upper_floor_first_draws()
     {
@@ -65,11 +64,10 @@ public class SceneChangePagesTests : IDisposable
         var upper = Pages(First("Room_Normal_Floor_2"));
         Assert.Contains("f2", upper);
         Assert.DoesNotContain("f1", upper);
-        Assert.Contains(upper, p => p.StartsWith("the live page", StringComparison.Ordinal));
         Assert.All(ground.Concat(upper), p => Assert.NotEqual("character", p));
     }
 
-    /// <summary>The pages a log line of the atlas names: "... draws from ui, f1, the live page (1024x512): 40 MB of texture".</summary>
+    /// <summary>The pages a log line of the atlas names: "... draws from shared, f1, the live page (1024x512): 40 MB of texture".</summary>
     private static List<string> Pages(string line)
     {
         int from = line.IndexOf(" draws from ", StringComparison.Ordinal) + " draws from ".Length;

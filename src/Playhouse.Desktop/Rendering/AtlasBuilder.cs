@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
@@ -193,7 +194,7 @@ public static class AtlasBuilder
     }
 
     /// <summary>Where every piece goes and how big each page is, before anything is drawn.</summary>
-    private sealed record Layout(float Scale, int PageSize, int GlyphTop, (int W, int H)[] PageSizes,
+    private sealed record Layout(int PageSize, int GlyphTop, (int W, int H)[] PageSizes,
         AtlasPacker.Slot[] Slots, (int W, int H)[] ContentSizes);
 
     private static Layout Plan(List<ArtPiece> pieces, float scale)
@@ -246,7 +247,7 @@ public static class AtlasBuilder
             glyphTop = (s_reserved.Height + RowStep - 1) / RowStep * RowStep;
             pageSizes.Add((pageSize, Math.Min(pageSize, glyphTop + band)));
         }
-        return new Layout(scale, pageSize, glyphTop, pageSizes.ToArray(), slots, contentSizes);
+        return new Layout(pageSize, glyphTop, pageSizes.ToArray(), slots, contentSizes);
     }
 
     /// <summary>
@@ -261,8 +262,12 @@ public static class AtlasBuilder
         using (var white = White(WhiteSize)) Blit(white, page, WhiteRegion(index));
         using (var disc = Disc(RoundSize)) Blit(disc, page, RoundRegion(index));
 
-        var members = Enumerable.Range(0, pieces.Count).Where(i => layout.Slots[i].Page == index).ToArray();
-        Parallel.ForEach(members, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, i =>
+        // The biggest pieces first, handed out one at a time: a page is done when its last piece is,
+        // and the workers should not wait on one long wall drawn at the end.
+        var members = Enumerable.Range(0, pieces.Count).Where(i => layout.Slots[i].Page == index)
+            .OrderByDescending(i => (long)layout.ContentSizes[i].W * layout.ContentSizes[i].H).ThenBy(i => i).ToArray();
+        var oneAtATime = Partitioner.Create(members, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(oneAtATime, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, i =>
         {
             var (w, h) = layout.ContentSizes[i];
             using var bmp = SvgRasterizer.Rasterize(pieces[i].FilePath, w, h);

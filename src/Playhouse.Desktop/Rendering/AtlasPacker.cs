@@ -16,8 +16,8 @@ public static class AtlasPacker
         public long Area => Heights.Sum(h => (long)h * Width);
     }
 
-    // Page widths tried for a set go up in steps of this many pixels.
-    private const int WidthStep = 64;
+    // Page widths tried for a set: every so many pixels, then finer around the best of those.
+    private const int CoarseStep = 512, FineStep = 128;
 
     private struct Segment
     {
@@ -25,36 +25,65 @@ public static class AtlasPacker
     }
 
     /// <summary>
-    /// Lays out one page set on pages at most <paramref name="maxSize"/> wide and tall, trying every
-    /// width from the widest piece (or <paramref name="minWidth"/>) up and keeping the one with the fewest pages, then the least area,
-    /// then the narrowest. Page heights are cut to their pieces in steps of <paramref name="rowStep"/>;
-    /// the first page then gets <paramref name="footRows"/>(width) rows more below its pieces (the
-    /// text renderer's glyph band), and its pieces leave those rows free.
+    /// Lays out one page set on pages at most <paramref name="maxSize"/> wide and tall, trying widths
+    /// from the widest piece (or <paramref name="minWidth"/>) up and keeping the one with the fewest
+    /// pages, then the least area, then the narrowest. Page heights are cut to their pieces in steps
+    /// of <paramref name="rowStep"/>; the first page then gets <paramref name="footRows"/>(width) rows
+    /// more below its pieces (the text renderer's glyph band), and its pieces leave those rows free.
     /// </summary>
     public static Packing PackSet(IReadOnlyList<(int Width, int Height)> sizes, int maxSize, (int Width, int Height) reserved,
         IReadOnlyList<int> groups = null, Func<int, int> footRows = null, int rowStep = 16, int minWidth = 0)
     {
-        int widest = Math.Max(Math.Max(minWidth, reserved.Width), sizes.Count == 0 ? 0 : sizes.Max(s => s.Width));
+        int widest = Math.Max(Math.Max(minWidth, reserved.Width), sizes.Count == 0 ? 1 : sizes.Max(s => s.Width));
+        int narrowest = Math.Min(maxSize, RoundUp(widest, FineStep));
+        var best = Best(sizes, maxSize, reserved, groups, footRows, rowStep, Widths(narrowest, maxSize, narrowest, CoarseStep));
+        if (best == null) throw new ArgumentException($"The pieces cannot fit pages of {maxSize}.", nameof(sizes));
+        // Then the widths near the best of those.
+        int from = Math.Max(narrowest, best.Width - CoarseStep + FineStep), to = Math.Min(maxSize, best.Width + CoarseStep - FineStep);
+        var near = Best(sizes, maxSize, reserved, groups, footRows, rowStep, Widths(from, to, narrowest, FineStep).Append(best.Width).ToList());
+        return near ?? best;
+    }
+
+    private static List<int> Widths(int from, int to, int narrowest, int step)
+    {
+        var widths = new List<int>();
+        for (int width = from; width <= to; width += step) widths.Add(width);
+        if (widths.Count == 0 || widths[^1] != to) widths.Add(to);
+        return widths.Where(w => w >= narrowest).Distinct().ToList();
+    }
+
+    /// <summary>
+    /// Packs at each of <paramref name="widths"/> apart (on as many cores as there are), then picks the
+    /// best in the order of the widths, so the layout never depends on which finished first.
+    /// </summary>
+    private static Packing Best(IReadOnlyList<(int Width, int Height)> sizes, int maxSize, (int Width, int Height) reserved,
+        IReadOnlyList<int> groups, Func<int, int> footRows, int rowStep, List<int> widths)
+    {
+        var tried = new (Packing Packing, int Pages)?[widths.Count];
+        Parallel.For(0, widths.Count, k =>
+        {
+            int width = widths[k];
+            int foot = footRows?.Invoke(width) ?? 0;
+            if (foot >= maxSize - reserved.Height) return;
+            var slots = Pack(sizes, width, maxSize, out int pages, reserved, groups, maxSize - foot);
+            var heights = Heights(sizes, slots, pages, reserved.Height, rowStep, maxSize);
+            heights[0] = Math.Min(maxSize, heights[0] + foot);
+            tried[k] = (new Packing(width, slots, heights), pages);
+        });
         Packing best = null;
         int bestPages = int.MaxValue;
-        for (int width = Math.Min(maxSize, RoundUp(Math.Max(1, widest), WidthStep)); ; width = Math.Min(maxSize, width + WidthStep))
+        foreach (var t in tried)
         {
-            int foot = footRows?.Invoke(width) ?? 0;
-            if (foot < maxSize - reserved.Height)
+            if (t is not { } found) continue;
+            var (packing, pages) = found;
+            if (best == null || pages < bestPages || (pages == bestPages && packing.Area < best.Area)
+                || (pages == bestPages && packing.Area == best.Area && packing.Width < best.Width))
             {
-                var slots = Pack(sizes, width, maxSize, out int pages, reserved, groups, maxSize - foot);
-                var heights = Heights(sizes, slots, pages, reserved.Height, rowStep, maxSize);
-                heights[0] = Math.Min(maxSize, heights[0] + foot);
-                var packing = new Packing(width, slots, heights);
-                if (best == null || pages < bestPages || (pages == bestPages && packing.Area < best.Area))
-                {
-                    best = packing;
-                    bestPages = pages;
-                }
+                best = packing;
+                bestPages = pages;
             }
-            if (width >= maxSize) break;
         }
-        return best ?? throw new ArgumentException($"The pieces cannot fit pages of {maxSize}.", nameof(sizes));
+        return best;
     }
 
     /// <summary>

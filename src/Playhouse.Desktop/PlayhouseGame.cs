@@ -31,6 +31,7 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
     private readonly DrawListBuilder _builder;
     private DrawList _list;
     private bool _listFresh;
+    private readonly StillFrames _still = new();
 
     private ArtCatalog _catalog;
     private string _cacheRoot;
@@ -196,11 +197,27 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
     }
 
+    protected override bool BeginDraw()
+    {
+        if (!base.BeginDraw()) return false;
+        if (!_listFresh) BuildList();
+        bool last = _options.Frames is { } limit && _steps >= limit;
+        if (last || _list == null || _renderer == null || _still.NeedsDraw(_list, _box, _atlas, _clock)) return true;
+        // The same picture as the one on screen: neither drawn nor presented again.
+        _listFresh = false;
+        _renderer.SkipFrame();
+        return false;
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         if (!_listFresh) BuildList();
         _listFresh = false;
-        if (_list != null) _renderer.Draw(_list, _box);
+        if (_list != null)
+        {
+            _renderer.Draw(_list, _box);
+            _still.Shown(_list, _box, _atlas, _clock);
+        }
         else GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
 
         if (_options.Frames is { } limit && _steps >= limit)
@@ -217,6 +234,13 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
         StartupTimeline.Mark("first frame drawn");
         var scene = _host.Scenes.ActiveScene?.Name;
         if (scene != null) StartupTimeline.Mark($"scene {scene} drawn");
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        // Back from behind other windows: what the screen shows may not be our last picture.
+        _still.Forget();
+        base.OnActivated(sender, args);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -12,14 +12,17 @@ namespace Playhouse.Bench;
 /// time until the title (the home scene's first frame) as seen from here, and the peak resident memory
 /// of the process (VmHWM from /proc). Uses the display in DISPLAY, else starts its own Xvfb.
 /// Run: dotnet run -c Release --project bench/Playhouse.Bench -- --startup [--runs N] [--modes warm,cold]
-///      [--frames N] [--scene NAME] [--headless] [--game PATH]
+///      [--frames N] [--scene NAME] [--replay FILE] [--headless] [--game PATH]
+/// With <c>--replay</c> each run also plays the game's pointer replay (bench/walks/house-walk.txt walks the
+/// whole house from the ground floor: give it with <c>--scene Room_Normal_Floor_1 --frames 2200</c>), so the
+/// peak memory is that of the walk, and each scene's first frame is reported with the resident memory then.
 /// </summary>
 public static class Start_Up_Timer
 {
     private const string Mark_Prefix = "======> Start-up: ";
-    private static readonly Regex s_mark = new(@"======> Start-up: (.+) at (\d+) ms", RegexOptions.Compiled);
+    private static readonly Regex s_mark = new(@"======> Start-up: (.+) at (\d+) ms(?: \(heap \d+ MB, resident (\d+) MB\))?", RegexOptions.Compiled);
 
-    private sealed record Run_Result(Dictionary<string, double> Marks, double Title_Seen_Ms, double Wall_Ms, long Peak_Rss_Kb, int Exit_Code);
+    private sealed record Run_Result(Dictionary<string, double> Marks, Dictionary<string, double> Resident_Mb, double Title_Seen_Ms, double Wall_Ms, long Peak_Rss_Kb, int Exit_Code);
 
     public static void Run(string[] args)
     {
@@ -28,6 +31,9 @@ public static class Start_Up_Timer
         bool headless = args.Contains("--headless");
         string frames = Option(args, "--frames", headless ? "300" : "600");
         string scene = Option(args, "--scene", null);
+        string replay = Option(args, "--replay", null);
+        if (replay != null && !File.Exists(replay)) throw new FileNotFoundException("the replay", replay);
+        if (replay != null) replay = Path.GetFullPath(replay);
         string game = Option(args, "--game", Path.Combine(AppContext.BaseDirectory, "Playhouse"));
         if (!File.Exists(game)) throw new FileNotFoundException("the game's executable (build it, or give --game PATH)", game);
 
@@ -36,14 +42,14 @@ public static class Start_Up_Timer
         Directory.CreateDirectory(root);
         try
         {
-            Console.WriteLine($"start-up of {game}{(headless ? " (headless)" : $" on display {display.Name}")}, {frames} frames{(scene != null ? ", scene " + scene : "")}, {runs} runs per mode (medians)");
+            Console.WriteLine($"start-up of {game}{(headless ? " (headless)" : $" on display {display.Name}")}, {frames} frames{(scene != null ? ", scene " + scene : "")}{(replay != null ? ", replay " + Path.GetFileName(replay) : "")}, {runs} runs per mode (medians)");
             foreach (var mode in modes)
             {
                 bool warm = mode == "warm";
                 var results = new List<Run_Result>();
                 string data = Path.Combine(root, mode, "data"), cache = Path.Combine(root, mode, "cache");
                 // One run first: it fills the warm folders, and leaves the disk's cache of the game's files warm either way.
-                Run_Once(game, display, headless, frames, scene, data, cache);
+                Run_Once(game, display, headless, frames, scene, replay, data, cache);
                 for (int i = 0; i < runs; i++)
                 {
                     if (!warm)
@@ -51,7 +57,7 @@ public static class Start_Up_Timer
                         Delete(data);
                         Delete(cache);
                     }
-                    results.Add(Run_Once(game, display, headless, frames, scene, data, cache));
+                    results.Add(Run_Once(game, display, headless, frames, scene, replay, data, cache));
                 }
                 Report(mode, results);
             }
@@ -62,7 +68,7 @@ public static class Start_Up_Timer
         }
     }
 
-    private static Run_Result Run_Once(string game, Display display, bool headless, string frames, string scene, string data, string cache)
+    private static Run_Result Run_Once(string game, Display display, bool headless, string frames, string scene, string replay, string data, string cache)
     {
         Directory.CreateDirectory(data);
         var info = new ProcessStartInfo(game)
@@ -78,10 +84,16 @@ public static class Start_Up_Timer
             info.ArgumentList.Add("--scene");
             info.ArgumentList.Add(scene);
         }
+        if (replay != null)
+        {
+            info.ArgumentList.Add("--replay");
+            info.ArgumentList.Add(replay);
+        }
         info.Environment["PLAYHOUSE_CACHE_DIR"] = cache;
         if (display != null) info.Environment["DISPLAY"] = display.Name;
 
         var marks = new Dictionary<string, double>(StringComparer.Ordinal);
+        var resident = new Dictionary<string, double>(StringComparer.Ordinal);
         double titleSeen = double.NaN;
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(info) ?? throw new InvalidOperationException("the game did not start");
@@ -93,6 +105,7 @@ public static class Start_Up_Timer
             lock (marks)
             {
                 marks[m.Groups[1].Value] = double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
+                if (m.Groups[3].Success) resident[m.Groups[1].Value] = double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture);
                 if (m.Groups[1].Value == "scene Home drawn") titleSeen = watch.Elapsed.TotalMilliseconds;
             }
         };
@@ -104,7 +117,7 @@ public static class Start_Up_Timer
         long peak = 0;
         while (!process.WaitForExit(20)) peak = Math.Max(peak, Peak_Rss_Kb(process.Id));
         process.WaitForExit();
-        lock (marks) return new Run_Result(new Dictionary<string, double>(marks), titleSeen, watch.Elapsed.TotalMilliseconds, peak, process.ExitCode);
+        lock (marks) return new Run_Result(new Dictionary<string, double>(marks), new Dictionary<string, double>(resident), titleSeen, watch.Elapsed.TotalMilliseconds, peak, process.ExitCode);
     }
 
     private static long Peak_Rss_Kb(int pid)
@@ -130,7 +143,9 @@ public static class Start_Up_Timer
         foreach (var name in names)
         {
             var values = results.Where(r => r.Marks.ContainsKey(name)).Select(r => r.Marks[name]).ToList();
-            Console.WriteLine($"   {name,-34} median {Median(values),6:F0} ms   (min {values.Min(),5:F0}, max {values.Max(),5:F0})");
+            var held = results.Where(r => r.Resident_Mb.ContainsKey(name)).Select(r => r.Resident_Mb[name]).ToList();
+            string memory = held.Count > 0 ? $"   resident {Median(held),4:F0} MB" : "";
+            Console.WriteLine($"   {name,-34} median {Median(values),6:F0} ms   (min {values.Min(),5:F0}, max {values.Max(),5:F0}){memory}");
         }
         var seen = results.Select(r => r.Title_Seen_Ms).Where(double.IsFinite).ToList();
         if (seen.Count > 0) Console.WriteLine($"   {"title seen from outside",-34} median {Median(seen),6:F0} ms");

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Xml;
 using Playhouse.Engine.Core;
 
 namespace Playhouse.Engine.Rendering;
@@ -156,29 +155,18 @@ public sealed class ArtCatalog
 
     public static ArtPiece ReadPiece(string name, string file, Stream svg)
     {
-        try
+        switch (SvgRootScanner.Scan(svg, out var a))
         {
-            var settings = new XmlReaderSettings
-            {
-                DtdProcessing = DtdProcessing.Ignore,
-                XmlResolver = null,
-                IgnoreComments = true,
-            };
-            using var reader = XmlReader.Create(svg, settings);
-            if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg")
-            {
+            case SvgRootScanner.Outcome.NotSvg:
                 Log.Warning($"======> Art is not an SVG: {file}");
                 return null;
-            }
-            return FromRootAttributes(name, file,
-                reader.GetAttribute("width"), reader.GetAttribute("height"), reader.GetAttribute("viewBox"),
-                reader.GetAttribute("data-pivot"), reader.GetAttribute("data-slice"));
+            case SvgRootScanner.Outcome.Malformed:
+                Log.Warning($"======> Art is not valid XML: {file}: its root element could not be read");
+                return null;
         }
-        catch (XmlException e)
-        {
-            Log.Warning($"======> Art is not valid XML: {file}: {e.Message}");
-            return null;
-        }
+        return FromRootAttributes(name, file,
+            a.GetValueOrDefault("width"), a.GetValueOrDefault("height"), a.GetValueOrDefault("viewBox"),
+            a.GetValueOrDefault("data-pivot"), a.GetValueOrDefault("data-slice"));
     }
 
     internal static ArtPiece FromRootAttributes(string name, string file, string width, string height, string viewBox,

@@ -42,6 +42,38 @@ public class ArtCatalogTests
         Assert.Equal(new SliceBorder(l, b, r, t), p.Border);
     }
 
+    // The root is read by a scanner of its own, not a full XML reader: what such a reader accepts at the
+    // top of a file must read the same, and what it refuses must still be refused.
+    [Theory]
+    [InlineData("\uFEFF<?xml version=\"1.0\" encoding=\"UTF-8\"?>\n<!-- drawn by hand -->\n<svg width=\"30\" height=\"40\">", 30f, 40f)]
+    [InlineData("<!DOCTYPE svg PUBLIC \"-//W3C//DTD SVG 1.1//EN\" \"x.dtd\" [ <!ENTITY e \"1\"> ]><svg width='30' height='40'>", 30f, 40f)]
+    [InlineData("<svg:svg xmlns:svg='http://www.w3.org/2000/svg'\n\twidth = \"30\"\r\n height='40' />", 30f, 40f)]
+    [InlineData("<svg data-note='a > b &amp; &#x3c;c&#62;' width='30' height='40'>", 30f, 40f)]
+    public void RootIsFoundPastWhatMayComeBeforeIt(string root, float w, float h)
+    {
+        var p = Read(root);
+        Assert.Equal(w, p.PixelWidth, 3);
+        Assert.Equal(h, p.PixelHeight, 3);
+    }
+
+    [Theory]
+    [InlineData("<svg width='10'")] // never closed
+    [InlineData("<svg width=10 height='10'>")] // unquoted
+    [InlineData("<svg width='10'height='10'>")] // no space between attributes
+    [InlineData("<svg width='10' width='20'>")] // given twice
+    [InlineData("<svg width='1&bogus;0'>")] // unknown entity
+    [InlineData("<svg width='<10'>")]
+    [InlineData("text before <svg width='10'>")]
+    [InlineData("<!-- never closed <svg width='10'>")]
+    [InlineData("")]
+    [InlineData("<html width='10'>")]
+    public void UnreadableRootsAreLeftOut(string root)
+    {
+        using var log = Log.Capture();
+        Assert.Null(Read(root));
+        Assert.Single(log.Lines);
+    }
+
     [Fact]
     public void LoadNamesPiecesByPathAndSkipsBrokenFiles()
     {

@@ -13,7 +13,9 @@ public sealed class StillFrames
 {
     public const double RefreshSeconds = 0.25;
 
-    private readonly DrawList _shown = new();
+    // Made from the first list shown, with its catalog: a list made without one would load the
+    // default art catalog, which the window may not use.
+    private DrawList _shown;
     private bool _any;
     private Letterbox _box;
     private object _art;
@@ -21,14 +23,20 @@ public sealed class StillFrames
 
     /// <summary>Whether <paramref name="list"/> has to be drawn at time <paramref name="now"/> (seconds).</summary>
     public bool NeedsDraw(DrawList list, Letterbox box, object art, double now) =>
-        !_any || box != _box || !ReferenceEquals(art, _art) || now - _shownAt >= RefreshSeconds || now < _shownAt
+        !_any || _shown == null || box != _box || !ReferenceEquals(art, _art) || now - _shownAt >= RefreshSeconds || now < _shownAt
         || !list.SameAs(_shown);
 
     /// <summary>Records what the screen shows now.</summary>
     public void Shown(DrawList list, Letterbox box, object art, double now)
     {
+        if (list == null)
+        {
+            _any = false;
+            return;
+        }
+        _shown ??= new DrawList(list.Catalog);
         _shown.CopyFrom(list);
-        _any = list != null;
+        _any = true;
         _box = box;
         _art = art;
         _shownAt = now;

@@ -64,9 +64,6 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
             IsFullScreen = _options.FullScreen,
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
-            // Pictures are drawn back to front and never depth-tested: a depth buffer would only be
-            // cleared every frame for nothing.
-            PreferredDepthStencilFormat = DepthFormat.None,
         };
         _windowedSize = new Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
         IsFixedTimeStep = true;

@@ -2,6 +2,7 @@
 import math
 
 from svgkit import Svg, dark, light, mix, n, frame, shine, framed_picture, OUTLINE_SMALL
+from repeat_kit import save_rows
 from make_f1 import (save, save_scenery, STAND, CENTRE, SCENERY, HANG, SKY, WOOD_L, WOOD, WOOD_D, CORAL, YELLOW, TEAL, LAVENDER,
                      ROSE, GREEN, WARM_WHITE, SKY_TOP, SKY_LOW, GRASS)
 
@@ -10,8 +11,9 @@ DOOR_RED = '#E8755A'
 
 
 def wall_entrance():
-    """Soft blue wall with white panelling under a rail, and a little bunting of round flags."""
-    w, h = 1920, 900
+    """Soft blue wall with white panelling under a rail: one stretch of it (stripes every 120, panels
+    every 200), repeated along the hall."""
+    w, h = 600, 900
     s = Svg(w, h, SCENERY)
     s.rect(0, 0, w, h, HALL, stroke=False)
     for x in range(0, w, 120):                                      # thin stripes
@@ -22,27 +24,35 @@ def wall_entrance():
     s.rect(0, top, w, h - top, WARM_WHITE, stroke=False)
     for x in range(30, w, 200):
         s.rect(x, top + 40, 160, h - top - 68, '#FFFDF8', rx=10, stroke=dark(WARM_WHITE, 0.14), sw=3)
-    s.rect(0, top - 12, w, 26, WOOD_L)
-    s.rect(0, top - 12, w, 7, light(WOOD_L, 0.35), stroke=False)
-    # a round hole in the ceiling where the stairs go up, on the right
-    s.rect(1500, 0, 420, 30, '#B9CFDF', stroke=False)
-    save_scenery(s, 'Wall_Entrance')
+    s.rect(-4, top - 12, w + 8, 26, WOOD_L)
+    s.rect(-4, top - 12, w + 8, 7, light(WOOD_L, 0.35), stroke=False)
+    save_rows(s, save_scenery, 'Wall_Entrance', 640)           # through the rail
+
+
+def wall_entrance_opening():
+    """The opening in the hall's ceiling where the stairs go up, over the wall's right end."""
+    s = Svg(420, 30, SCENERY)
+    s.rect(-4, -4, 428, 38, '#B9CFDF', stroke=False)
+    save_scenery(s, 'Wall_Entrance_Opening')
 
 
 def floor_entrance():
-    """Checkered tiles in the hall."""
-    w, h = 1920, 220
+    """Checkered tiles in the hall, a little wider row by row toward the front: one stretch of them, an
+    even number of tiles in every row so the copies join up."""
+    w, h = 1440, 220
     s = Svg(w, h, SCENERY)
     s.rect(0, 0, w, h, '#F3E6D6', stroke=False)
     rows = [32, 38, 44, 50, 56]
     y = 0
     for r, rh in enumerate(rows):
-        tw = 80 + r * 6
-        for c, x in enumerate(range(-(r * 23) % tw - tw, w, tw)):
+        count = 2 * round(w / (80 + r * 6) / 2)
+        tw = w / count
+        shift = (r * 23) % tw
+        for c in range(-1, count + 1):
             if (c + r) % 2 == 0:
-                s.rect(x, y, tw, rh, '#E6D2BC', stroke=False)
+                s.rect(c * tw - shift, y, tw, rh, '#E6D2BC', stroke=False)
         y += rh
-        s.line('M0 %sH%s' % (n(y - 1), w), dark('#F3E6D6', 0.12), 2)
+        s.line('M-4 %sH%s' % (n(y - 1), n(w + 4)), dark('#F3E6D6', 0.12), 2)
     s.rect(0, 0, w, 40, '#000000', stroke=False, opacity=0.07)
     save_scenery(s, 'Floor_Entrance')
 
@@ -280,6 +290,7 @@ def boxes():
 
 def main():
     wall_entrance()
+    wall_entrance_opening()
     floor_entrance()
     front_door()
     mat()

@@ -3,6 +3,7 @@ import math
 import random
 
 from svgkit import Svg, dark, light, mix, n, frame, shine, pot, leaf, blob_crown, face, OUTLINE_SMALL
+from repeat_kit import wrapped, save_rows
 from make_f1 import (save, save_scenery, STAND, CENTRE, SCENERY, WOOD_L, WOOD, WOOD_D, CORAL, YELLOW, TEAL, LAVENDER, ROSE,
                      GREEN, WARM_WHITE, SKY_TOP, SKY_LOW, GRASS, GRASS_D, CREAM)
 
@@ -34,18 +35,19 @@ def wall_garden():
             a = k * 2 * math.pi / 5
             s.circle(x + 8 * math.cos(a), 850 + 8 * math.sin(a), 7, c, sw=2)
         s.circle(x, 850, 5, YELLOW, sw=2)
-    save_scenery(s, 'Wall_Garden')
+    save_rows(s, save_scenery, 'Wall_Garden', 450)             # through the open sky
 
 
 def floor_garden():
-    """Grass with a stepping-stone path: the garden's ground in front of the fence."""
-    w, h = 1340, 220
+    """Grass with a stepping-stone path: the garden's ground in front of the fence, one stretch of it
+    (two stones, the grass blades wrapped round its edges) repeated along the garden."""
+    w, h = 300, 220
     s = Svg(w, h, SCENERY)
     s.rect(0, 0, w, h, s.grad(0, 0, 0, h, [(0, GRASS_D), (0.25, GRASS), (1, light(GRASS, 0.1))]), stroke=False)
     rnd = random.Random(11)
-    for _ in range(140):
+    for _ in range(32):
         x, y = rnd.uniform(0, w), rnd.uniform(14, h - 6)
-        s.line('M%s %sl-3 -9M%s %sl4 -10' % (n(x), n(y), n(x + 4), n(y)), GRASS_D, 2.5, opacity=0.55)
+        wrapped(w, lambda dx: s.line('M%s %sl-3 -9M%s %sl4 -10' % (n(x + dx), n(y), n(x + 4 + dx), n(y)), GRASS_D, 2.5, opacity=0.55))
     for i, x in enumerate(range(60, w, 150)):
         y = 150 + (i % 2) * 22
         s.ellipse(x, y, 42, 15, '#E7E1D6')

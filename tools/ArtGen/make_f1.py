@@ -7,6 +7,7 @@ sys.dont_write_bytecode = True  # keep the tools folder free of caches
 import random
 
 from svgkit import Svg, dark, light, mix, n, frame, rrect_path, OUTLINE_SMALL
+from repeat_kit import planks, skirting_strip, save_rows
 from palette import (CREAM, SKY, PINK, MINT, WOOD_L, WOOD, WOOD_D, CORAL, YELLOW, TEAL, LAVENDER, ROSE, GREEN,
                      WARM_WHITE, SLATE, STAND, CENTRE, SCENERY, HANG)
 
@@ -35,40 +36,19 @@ def save_scenery(svg, name):
 # ------------------------------------------------------------------------------------------------
 
 def floor():
-    w, h = 3840, 220
+    """Wooden planks, one stretch of them: the room repeats it along the floor."""
+    w, h = 1040, 220
     s = Svg(w, h, SCENERY)
-    rnd = random.Random(7)
     rows = [32, 38, 44, 50, 56]          # rows widen toward the front: a little floor depth
     tones = [WOOD_L, '#DDAA72', WOOD_L, '#E6B984', '#DDAA72']
-    seam = dark(WOOD_L, 0.25)
-    y = 0
-    for i, rh in enumerate(rows):
-        s.rect(0, y, w, rh, tones[i], stroke=False)
-        x = -rnd.randint(60, 380)
-        while x < w:
-            plank = rnd.randint(420, 620)
-            x += plank
-            if 0 < x < w:
-                s.line('M%s %sV%s' % (n(x), n(y + 3), n(y + rh - 3)), seam, 3)
-            # a couple of soft grain strokes per plank
-            gx = x - plank + rnd.randint(60, 180)
-            gy = y + rh * rnd.uniform(0.35, 0.65)
-            s.line('M%s %sq40 -4 %s 0' % (n(gx), n(gy), n(rnd.randint(90, 160))), seam, 2.5, opacity=0.45)
-        y += rh
-        s.line('M0 %sH%s' % (n(y - 1.5), n(w)), seam, 3)
-        s.line('M0 %sH%s' % (n(y + 2), n(w)), light(WOOD_L, 0.35), 2, opacity=0.7)
+    planks(s, w, rows, tones, dark(WOOD_L, 0.25), 7)
     # the wall's soft shade falls on the back of the floor
-    s.rect(0, 0, w, 46, s.grad(0, 0, 0, 46, [(0, '#8A5A2E'), (1, '#C98E5A')]), stroke=False, opacity=0.22)
+    s.rect(-4, 0, w + 8, 46, s.grad(0, 0, 0, 46, [(0, '#8A5A2E'), (1, '#C98E5A')]), stroke=False, opacity=0.22)
     save_scenery(s, 'Floor')
 
 
 def skirting():
-    w, h = 3840, 28
-    s = Svg(w, h, SCENERY)
-    s.rect(0, 1.75, w, h - 3.5, WARM_WHITE, stroke=dark(WARM_WHITE, 0.3))
-    s.rect(0, 1.75, w, 8, '#FFFFFF', stroke=dark(WARM_WHITE, 0.3))
-    s.line('M0 %sH%s' % (n(h - 6), n(w)), dark(WARM_WHITE, 0.12), 2)
-    save_scenery(s, 'Skirting')
+    save_scenery(skirting_strip(), 'Skirting')
 
 
 def cornice(s, w, color):
@@ -78,7 +58,8 @@ def cornice(s, w, color):
 
 
 def bunting(s, w, top, colours, span=320, sag=34, round_flags=False):
-    """A string of little flags (pennants, or round ones) swinging from pin to pin along the top of a wall."""
+    """A string of little flags (pennants, or round ones) swinging from pin to pin along the top of a wall.
+    A wall piece is a whole number of spans and of colour rounds wide, so its copies join up."""
     x = 0
     k = 0
     while x < w:
@@ -97,10 +78,13 @@ def bunting(s, w, top, colours, span=320, sag=34, round_flags=False):
                 s.path('M%s %sL%s %sL%s %sZ' % (n(fx - 15), n(fy), n(fx + 15), n(fy), n(fx), n(fy + 34)), c)
         s.circle(x0, top, 5, WOOD_D, stroke=False)
         x = x1
+    s.circle(x, top, 5, WOOD_D, stroke=False)           # the next copy's first pin, its left half here
 
 
-def wall_kitchen(w=1920, name='Wall_Kitchen'):
-    h = 900
+def wall_kitchen():
+    """One stretch of the kitchen's wall, repeated along it: stripes every 160, tiles every 64, the
+    accent tiles every fifth, and two spans of bunting with its four colours."""
+    w, h = 640, 900
     s = Svg(w, h, SCENERY)
     s.rect(0, 0, w, h, MINT, stroke=False)
     for x in range(60, w, 160):                       # soft stripes
@@ -112,26 +96,28 @@ def wall_kitchen(w=1920, name='Wall_Kitchen'):
     s.rect(0, t0, w, t1 - t0, grout, stroke=False)
     rows = int((t1 - t0 - 6) // (tile + 6))
     for r in range(rows):
-        for c in range(int(w // (tile + 6)) + 1):
+        for c in range(int(w // (tile + 6))):
             x = 3 + c * (tile + 6)
             yy = t0 + 6 + r * (tile + 6)
-            accent = (c + 2 * r) % 7 == 0
+            accent = (c + 2 * r) % 5 == 0
             s.rect(x, yy, tile, tile, '#D3EEE6' if accent else '#EEF7E9', rx=7, stroke=False)
             s.rect(x + 7, yy + 6, tile * 0.4, 5, '#FFFFFF', rx=2.5, stroke=False, opacity=0.6)
     band = light(TEAL, 0.6)
-    s.rect(0, t0 - 12, w, 12, band, stroke=dark(band, 0.25), sw=3)
-    s.rect(0, t1, w, 12, band, stroke=dark(band, 0.25), sw=3)
-    bunting(s, w, 70, [CORAL, YELLOW, TEAL, ROSE], span=384, sag=30, round_flags=True)
-    save_scenery(s, name)
+    s.rect(-4, t0 - 12, w + 8, 12, band, stroke=dark(band, 0.25), sw=3)
+    s.rect(-4, t1, w + 8, 12, band, stroke=dark(band, 0.25), sw=3)
+    bunting(s, w, 70, [CORAL, YELLOW, TEAL, ROSE], span=320, sag=30, round_flags=True)
+    save_rows(s, save_scenery, 'Wall_Kitchen', 554)            # through the band over the counter
 
 
 def wall_living():
-    w, h = 1920, 900
+    """One stretch of the living room's wall: wallpaper dots every 96, wainscot panels every 240 and
+    three spans of bunting, so it repeats along the room."""
+    w, h = 960, 900
     s = Svg(w, h, SCENERY)
     s.rect(0, 0, w, h, CREAM, stroke=False)
     dot = '#F1D9BF'
     for j, y in enumerate(range(80, 620, 74)):         # small wallpaper dots, offset every other row
-        for x in range(40 + (j % 2) * 50, w, 100):
+        for x in range(40 + (j % 2) * 48, w, 96):
             s.circle(x, y, 6, dot, stroke=False)
     cornice(s, w, CREAM)
     # wainscot: pink panels under a wooden rail
@@ -140,10 +126,10 @@ def wall_living():
     for x in range(30, w, 240):
         s.rect(x, top + 40, 200, h - top - 68, '#F7D0DC', rx=12, stroke=dark('#F7D0DC', 0.14), sw=3)
         s.rect(x + 12, top + 50, 176, 7, '#FCE8EE', rx=3.5, stroke=False)
-    s.rect(0, top - 12, w, 26, WOOD_L)
-    s.rect(0, top - 12, w, 7, light(WOOD_L, 0.35), stroke=False)
+    s.rect(-4, top - 12, w + 8, 26, WOOD_L)
+    s.rect(-4, top - 12, w + 8, 7, light(WOOD_L, 0.35), stroke=False)
     bunting(s, w, 70, [CORAL, YELLOW, TEAL, ROSE, LAVENDER, GREEN])
-    save_scenery(s, 'Wall_Living')
+    save_rows(s, save_scenery, 'Wall_Living', 640)             # through the rail
 
 
 # ------------------------------------------------------------------------------------------------
@@ -998,7 +984,6 @@ def main():
     kitchen_shelf()
     fridge()
     fridge_doors()
-    wall_kitchen(580, 'Wall_Kitchen_Corner')
     dinner_table()
     chair('KC3_Dining_Chairs', WOOD, light(CORAL, 0.25), False)
     chair('Chair', WOOD_L, TEAL, True)

@@ -6,8 +6,8 @@ using System.Text.RegularExpressions;
 // Usage: ArtPreview <art-dir> <out-dir> [layout-file]
 // Renders every SVG under art-dir with Svg.Skia (the game's rasterizer) to out-dir/png, writes
 // out-dir/contact.png (every piece on a checkerboard, with its name and size), and, given a layout file,
-// out-dir/room.png: each line "name x y [scale]" puts a piece's pivot at (x, y) room pixels, y up,
-// drawn in file order (back to front). Prints pieces whose size, pivot or content look wrong.
+// out-dir/room.png: each line "name x y [scale] [across=W | stretch=W]" puts a piece's pivot at (x, y)
+// room pixels, y up, drawn in file order (back to front). Prints pieces whose size, pivot or content look wrong.
 if (args.Length < 2)
 {
     Console.Error.WriteLine("usage: ArtPreview <art-dir> <out-dir> [layout-file]");
@@ -204,15 +204,28 @@ static int WriteRoom(IDictionary<string, Piece> pieces, string layoutPath, strin
             continue;
         }
 
-        float x = F(l[1]), y = F(l[2]), s = l.Length > 3 ? F(l[3]) : 1f;
-        float dw = p.Bitmap.Width * s, dh = p.Bitmap.Height * s;
+        // "across=W": copies side by side from the pivot over W pixels, the last one cut (wallpaper,
+        // planks); "stretch=W": the piece stretched to W wide (the skirting).
+        float across = Keyed(l, "across="), stretch = Keyed(l, "stretch=");
+        float x = F(l[1]), y = F(l[2]), s = l.Length > 3 && !l[3].Contains('=') ? F(l[3]) : 1f;
+        float dw = stretch > 0 ? stretch : p.Bitmap.Width * s, dh = p.Bitmap.Height * s;
         float left = x - p.PivotX * dw, top = h - (y + (1 - p.PivotY) * dh);
         using var img = SKImage.FromBitmap(p.Bitmap);
-        canvas.DrawImage(img, SKRect.Create(left, top, dw, dh), new SKSamplingOptions(SKFilterMode.Linear));
+        canvas.Save();
+        if (across > 0) canvas.ClipRect(SKRect.Create(left, top, across, dh));
+        for (float cx = left; cx < left + MathF.Max(across, dw) - 0.5f; cx += dw)
+            canvas.DrawImage(img, SKRect.Create(cx, top, dw, dh), new SKSamplingOptions(SKFilterMode.Linear));
+        canvas.Restore();
     }
 
     Save(room, path);
     return missing;
+}
+
+static float Keyed(string[] line, string key)
+{
+    var token = line.Skip(3).FirstOrDefault(t => t.StartsWith(key, StringComparison.Ordinal));
+    return token == null ? 0f : F(token[key.Length..]);
 }
 
 sealed record Piece(string Name, string File, SKBitmap Bitmap, float PivotX, float PivotY);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
@@ -22,7 +23,7 @@ public static class AtlasBuilder
     public const int Padding = 2;
 
     // Bump when the page layout changes: old caches are then ignored (and pruned in time).
-    private const int LayoutVersion = 8;
+    private const int LayoutVersion = 9;
 
     /// <summary>The most rows at the foot of the first page kept free for the text renderer's glyphs.</summary>
     public const int GlyphRows = 512;
@@ -31,6 +32,10 @@ public static class AtlasBuilder
     // 20 rows of a 4096 page at scale 0.67; this leaves several times that, and the band is texture
     // memory held for the whole run.
     private const int GlyphBandPixels = 128 * 4096;
+
+    // The text renderer puts every glyph, at any size, in the band below page 0's art: the page is
+    // kept wide enough for the biggest of them.
+    private const int FirstPageMinWidth = 1024;
 
     // Page heights are cut to their pieces in steps of this many rows.
     private const int RowStep = 16;
@@ -55,14 +60,15 @@ public static class AtlasBuilder
     public static int ArtRowsOfFirstPage(int pageSize) => pageSize - GlyphRows;
 
     /// <summary>
-    /// The rows of the glyph band below the art of page 0 for pages <paramref name="pageSize"/> wide at
+    /// The rows of the glyph band below the art of page 0 for a page <paramref name="pageWidth"/> wide at
     /// <paramref name="scale"/>: glyphs take area with the square of the scale, so the band grows with
-    /// it above scale 1, up to <see cref="GlyphRows"/>.
+    /// it above scale 1, up to the area of <see cref="GlyphRows"/> rows of a 4096 page.
     /// </summary>
-    public static int GlyphRowsFor(int pageSize, float scale)
+    public static int GlyphRowsFor(int pageWidth, float scale)
     {
-        float rows = GlyphBandPixels * MathF.Max(1f, scale * scale) / pageSize;
-        return Math.Clamp((int)MathF.Ceiling(rows / RowStep) * RowStep, RowStep, GlyphRows);
+        float rows = GlyphBandPixels * MathF.Max(1f, scale * scale) / pageWidth;
+        int most = Math.Max(RowStep, GlyphRows * 4096 / pageWidth / RowStep * RowStep);
+        return Math.Clamp((int)MathF.Ceiling(rows / RowStep) * RowStep, RowStep, most);
     }
 
     /// <summary>
@@ -139,13 +145,10 @@ public static class AtlasBuilder
             }
         }
 
-        var image = Rasterize(pieces, scale, out int rasterized);
-        if (dir != null && AtlasCache.TrySave(image, cacheRoot, dir) && AtlasCache.TryLoad(dir, scale) is { } saved)
-        {
-            // Read back from the file just written: the drawn pages need not stay in memory for the run.
-            image.Dispose();
-            image = saved;
-        }
+        int rasterized = 0;
+        bool saved = dir != null && RasterizeInto(pieces, scale, cacheRoot, dir, out rasterized);
+        var image = saved ? AtlasCache.TryLoad(dir, scale) : null;
+        image ??= Rasterize(pieces, scale, out rasterized);
         return image.With(fromCache: false, rasterized, watch.Elapsed);
     }
 
@@ -190,9 +193,13 @@ public static class AtlasBuilder
         return (Math.Max(1, (int)MathF.Ceiling(w * fit - 0.01f)), Math.Max(1, (int)MathF.Ceiling(h * fit - 0.01f)));
     }
 
-    private static AtlasImage Rasterize(List<ArtPiece> pieces, float scale, out int rasterized)
+    /// <summary>Where every piece goes and how big each page is, before anything is drawn.</summary>
+    private sealed record Layout(int PageSize, int GlyphTop, (int W, int H)[] PageSizes,
+        AtlasPacker.Slot[] Slots, (int W, int H)[] ContentSizes);
+
+    private static Layout Plan(List<ArtPiece> pieces, float scale)
     {
-        // One 2048 page when everything fits on it with room for text; 4096 pages otherwise.
+        // Pages of at most 2048 when everything fits on one with room for text; of 4096 otherwise.
         int pageSize = 2048;
         long area = (long)s_reserved.Width * s_reserved.Height;
         foreach (var p in pieces)
@@ -206,74 +213,111 @@ public static class AtlasBuilder
         int maxW = pageSize - 2 * Padding, maxH = pageSize - s_reserved.Height - 2 * Padding;
 
         var sizes = new List<(int, int)>();
-        var contentSizes = new List<(int W, int H)>();
-        foreach (var p in pieces)
+        var contentSizes = new (int W, int H)[pieces.Count];
+        for (int i = 0; i < pieces.Count; i++)
         {
-            var s = PixelSize(p, scale, maxW, maxH);
-            contentSizes.Add(s);
+            var s = PixelSize(pieces[i], scale, maxW, maxH);
+            contentSizes[i] = s;
             sizes.Add((s.W + 2 * Padding, s.H + 2 * Padding));
         }
 
-        // Each page set is packed on pages of its own, the shared set first (page 0 keeps the glyph band).
+        // Each page set is packed on pages of its own, each set as wide as suits it; the shared set
+        // comes first, and its first page (page 0) ends in the glyph band.
         var slots = new AtlasPacker.Slot[pieces.Count];
         var sets = PageSets(pieces);
         var groups = Groups(pieces);
-        int pageCount = 0;
+        var pageSizes = new List<(int W, int H)>();
+        int glyphTop = 0;
         foreach (int set in sets.Distinct().Order())
         {
             var members = Enumerable.Range(0, pieces.Count).Where(i => sets[i] == set).ToArray();
-            var packed = AtlasPacker.Pack(members.Select(i => sizes[i]).ToList(), pageSize, out int setPages, s_reserved,
-                members.Select(i => groups[i]).ToList(), pageCount == 0 ? ArtRowsOfFirstPage(pageSize) : 0);
-            for (int k = 0; k < members.Length; k++) slots[members[k]] = packed[k] with { Page = packed[k].Page + pageCount };
-            pageCount += setPages;
+            bool first = pageSizes.Count == 0;
+            var packed = AtlasPacker.PackSet(members.Select(i => sizes[i]).ToList(), pageSize, s_reserved,
+                members.Select(i => groups[i]).ToList(), first ? width => GlyphRowsFor(width, scale) : null, RowStep,
+                first ? Math.Min(pageSize, FirstPageMinWidth) : 0);
+            for (int k = 0; k < members.Length; k++)
+                slots[members[k]] = packed.Slots[k] with { Page = packed.Slots[k].Page + pageSizes.Count };
+            if (first) glyphTop = Math.Max(s_reserved.Height, packed.Heights[0] - GlyphRowsFor(packed.Width, scale));
+            pageSizes.AddRange(packed.Heights.Select(h => (packed.Width, h)));
         }
-        if (pageCount == 0) pageCount = 1;
-
-        // Each page is only as tall as its pieces reach (a page is texture memory for the whole run);
-        // the first one then gets the glyph band below them.
-        var heights = new int[pageCount];
-        Array.Fill(heights, s_reserved.Height);
-        for (int i = 0; i < slots.Length; i++)
-            heights[slots[i].Page] = Math.Max(heights[slots[i].Page], slots[i].Y + sizes[i].Item2);
-        for (int i = 0; i < pageCount; i++) heights[i] = Math.Min(pageSize, (heights[i] + RowStep - 1) / RowStep * RowStep);
-        int glyphTop = heights[0];
-        heights[0] = Math.Min(pageSize, glyphTop + GlyphRowsFor(pageSize, scale));
-
-        var pages = new List<SKBitmap>();
-        using (var white = White(WhiteSize))
-        using (var disc = Disc(RoundSize))
+        if (pageSizes.Count == 0)
         {
-            for (int i = 0; i < pageCount; i++)
-            {
-                var page = new SKBitmap(new SKImageInfo(pageSize, heights[i], SKColorType.Rgba8888, SKAlphaType.Premul));
-                page.Erase(SKColors.Transparent);
-                Blit(white, page, WhiteRegion(i));
-                Blit(disc, page, RoundRegion(i));
-                pages.Add(page);
-            }
+            // No art at all: one page with the reserved blocks and the glyph band.
+            int band = GlyphRowsFor(pageSize, scale);
+            glyphTop = (s_reserved.Height + RowStep - 1) / RowStep * RowStep;
+            pageSizes.Add((pageSize, Math.Min(pageSize, glyphTop + band)));
         }
+        return new Layout(pageSize, glyphTop, pageSizes.ToArray(), slots, contentSizes);
+    }
 
-        // Each piece goes onto its page as soon as it is drawn, and its own bitmap goes at once: the slots
-        // never overlap, so the workers write apart, and the drawn pieces are never all held beside the pages.
-        var placed = new AtlasRegion?[pieces.Count];
-        int drawn = 0;
-        Parallel.For(0, pieces.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, i =>
+    /// <summary>
+    /// Draws page <paramref name="index"/> of <paramref name="layout"/>: the reserved blocks and every
+    /// piece on it, drawn in parallel and put on the page as soon as each is drawn (the slots never
+    /// overlap, so the workers write apart). Where each drawn piece went is noted in <paramref name="placed"/>.
+    /// </summary>
+    private static SKBitmap DrawPage(Layout layout, List<ArtPiece> pieces, int index, AtlasRegion?[] placed)
+    {
+        var (pw, ph) = layout.PageSizes[index];
+        var page = MappedBitmap.Create(pw, ph);
+        using (var white = White(WhiteSize)) Blit(white, page, WhiteRegion(index));
+        using (var disc = Disc(RoundSize)) Blit(disc, page, RoundRegion(index));
+
+        // The biggest pieces first, handed out one at a time: a page is done when its last piece is,
+        // and the workers should not wait on one long wall drawn at the end.
+        var members = Enumerable.Range(0, pieces.Count).Where(i => layout.Slots[i].Page == index)
+            .OrderByDescending(i => (long)layout.ContentSizes[i].W * layout.ContentSizes[i].H).ThenBy(i => i).ToArray();
+        var oneAtATime = Partitioner.Create(members, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(oneAtATime, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, i =>
         {
-            var (w, h) = contentSizes[i];
+            var (w, h) = layout.ContentSizes[i];
             using var bmp = SvgRasterizer.Rasterize(pieces[i].FilePath, w, h);
             if (bmp == null) return;
-            var slot = slots[i];
-            var region = new AtlasRegion(slot.Page, slot.X + Padding, slot.Y + Padding, bmp.Width, bmp.Height);
-            Blit(bmp, pages[slot.Page], region);
+            var slot = layout.Slots[i];
+            var region = new AtlasRegion(index, slot.X + Padding, slot.Y + Padding, bmp.Width, bmp.Height);
+            Blit(bmp, page, region);
             placed[i] = region;
-            Interlocked.Increment(ref drawn);
         });
-        rasterized = drawn;
+        return page;
+    }
 
+    private static Dictionary<string, AtlasRegion> Regions(List<ArtPiece> pieces, AtlasRegion?[] placed)
+    {
         var regions = new Dictionary<string, AtlasRegion>(StringComparer.Ordinal);
         for (int i = 0; i < pieces.Count; i++)
             if (placed[i] is { } region) regions[pieces[i].Name] = region;
-        return new AtlasImage(scale, pageSize, glyphTop, pages.Select(AtlasPage.FromBitmap).ToList(), regions);
+        return regions;
+    }
+
+    /// <summary>Every page drawn and kept in memory (no cache to put them in).</summary>
+    private static AtlasImage Rasterize(List<ArtPiece> pieces, float scale, out int rasterized)
+    {
+        var layout = Plan(pieces, scale);
+        var placed = new AtlasRegion?[pieces.Count];
+        var pages = new List<AtlasPage>();
+        for (int i = 0; i < layout.PageSizes.Length; i++) pages.Add(AtlasPage.FromBitmap(DrawPage(layout, pieces, i, placed)));
+        var regions = Regions(pieces, placed);
+        rasterized = regions.Count;
+        return new AtlasImage(scale, layout.PageSize, layout.GlyphTop, pages, regions);
+    }
+
+    /// <summary>
+    /// Draws the pages one after the other straight into the cache file, so only one page is ever in
+    /// memory; false when the file could not be written.
+    /// </summary>
+    private static bool RasterizeInto(List<ArtPiece> pieces, float scale, string cacheRoot, string dir, out int rasterized)
+    {
+        var layout = Plan(pieces, scale);
+        var placed = new AtlasRegion?[pieces.Count];
+        Dictionary<string, AtlasRegion> regions = null;
+        bool saved = AtlasCache.TryWrite(cacheRoot, dir, new AtlasCache.Header(scale, layout.PageSize, layout.GlyphTop, layout.PageSizes),
+            (index, stream) =>
+            {
+                using var page = DrawPage(layout, pieces, index, placed);
+                stream.Write(page.GetPixelSpan());
+            },
+            () => regions = Regions(pieces, placed));
+        rasterized = regions?.Count ?? 0;
+        return saved;
     }
 
     private static SKBitmap White(int size)

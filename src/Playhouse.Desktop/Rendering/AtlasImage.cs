@@ -1,9 +1,10 @@
 namespace Playhouse.Desktop.Rendering;
 
 /// <summary>
-/// The CPU side of an atlas: its pages (premultiplied RGBA) and where each piece is on them. Pages
-/// are <see cref="PageSize"/> wide and only as tall as their pieces need; the first page ends in the
-/// band of free rows from <see cref="GlyphTop"/> down, where the text renderer puts its glyphs.
+/// The CPU side of an atlas: its pages (premultiplied RGBA) and where each piece is on them. Each page
+/// set's pages are as wide as suits its pieces and only as tall as they need, at most
+/// <see cref="PageSize"/> either way; the first page ends in the band of free rows from
+/// <see cref="GlyphTop"/> down, where the text renderer puts its glyphs.
 /// </summary>
 public sealed class AtlasImage : IDisposable
 {
@@ -23,7 +24,7 @@ public sealed class AtlasImage : IDisposable
     /// <summary>Window pixels per art pixel the pieces were drawn at.</summary>
     public float Scale { get; }
 
-    /// <summary>The width of every page, and the most a page is tall.</summary>
+    /// <summary>The most a page is wide or tall.</summary>
     public int PageSize { get; }
 
     /// <summary>The first row of the first page left to glyphs.</summary>

@@ -57,7 +57,8 @@ internal static class SliceGeometry
         }
     }
 
-    private static void Cell(DrawList list, ArtPiece piece, in Matrix3x2 m, float x0, float y0, float x1, float y1,
+    /// <summary>One quad of the rectangle x0..x1, y0..y1, cut where the fill ends.</summary>
+    public static void Cell(DrawList list, ArtPiece piece, in Matrix3x2 m, float x0, float y0, float x1, float y1,
         float u0, float v0, float u1, float v1, float fillX, float fillY, Color color)
     {
         if (x0 >= fillX || y0 >= fillY) return;

@@ -13,6 +13,12 @@ public enum SpriteDrawMode
 
     /// <summary>The art 9-sliced to <see cref="SpriteRenderer.Size"/> by its borders.</summary>
     Sliced,
+
+    /// <summary>
+    /// The art repeated at its own size across <see cref="SpriteRenderer.Size"/> from the bottom-left
+    /// corner, the last copy cut: a wall of wallpaper from one strip of it.
+    /// </summary>
+    Tiled,
 }
 
 /// <summary>
@@ -61,7 +67,7 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Goes back to the art piece's own pivot.</summary>
     public void ResetPivot() => _pivot = null;
 
-    /// <summary>World size for the Sized and Sliced modes; the art's size unless set.</summary>
+    /// <summary>World size for the Sized, Sliced and Tiled modes; the art's size unless set.</summary>
     public Vector2 Size
     {
         get => _size ?? ArtSize;
@@ -139,6 +145,11 @@ public sealed class SpriteRenderer : Renderer
         var min = new Vector2(-pv.X * size.X, -pv.Y * size.Y);
         var m = localToScreen;
         if (FlipX || FlipY) m = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * localToScreen;
+        if (DrawMode == SpriteDrawMode.Tiled)
+        {
+            TileGeometry.Emit(list, piece, m, min, min + size, piece.Size, _fillAmount, FillMethod, Color);
+            return;
+        }
         bool sliced = DrawMode == SpriteDrawMode.Sliced && !piece.Border.IsEmpty;
         SliceGeometry.Emit(list, piece, m, min, min + size, sliced,
             SliceGeometry.Scaled(piece.Border, 1f / ArtPiece.PixelsPerUnit), sliced ? SliceGeometry.Fractions(piece) : default,

@@ -17,4 +17,6 @@ public sealed class Model_Prefap_Sprite
     public bool m_Flip_Y;
     /// <summary>Drawn size in world units; zero keeps the art's own size.</summary>
     public Vector2 m_Size;
+    /// <summary>With a size: the art repeated at its own size across it (wallpaper, planks) instead of stretched.</summary>
+    public bool m_Tiled;
 }

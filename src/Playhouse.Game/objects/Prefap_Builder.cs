@@ -174,7 +174,7 @@ public static class Prefap_Builder
         sprite.FlipY = s.m_Flip_Y;
         if (s.m_Size.X > 0 && s.m_Size.Y > 0)
         {
-            sprite.DrawMode = SpriteDrawMode.Sized;
+            sprite.DrawMode = s.m_Tiled ? SpriteDrawMode.Tiled : SpriteDrawMode.Sized;
             sprite.Size = s.m_Size;
         }
     }

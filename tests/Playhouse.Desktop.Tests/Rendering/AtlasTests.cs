@@ -69,8 +69,10 @@ public class AtlasTests : IDisposable
 
         // Pages are cut to the rows their pieces use; the first keeps the glyph band below its art.
         Assert.All(cold.Regions.Values, r => Assert.True(r.Page != 0 || r.Y + r.Height <= cold.GlyphTop));
-        Assert.Equal(Math.Min(cold.PageSize, cold.GlyphTop + AtlasBuilder.GlyphRowsFor(cold.PageSize, cold.Scale)), cold.Pages[0].Height);
+        Assert.Equal(Math.Min(cold.PageSize, cold.GlyphTop + AtlasBuilder.GlyphRowsFor(cold.Pages[0].Width, cold.Scale)), cold.Pages[0].Height);
         Assert.True(cold.Pages[0].Height < cold.PageSize);
+        // A page set is on pages only as wide as it needs: the wide room piece's page is wider than page 0.
+        Assert.True(cold.Pages[0].Width < cold.Pages[cold.Regions["rooms/wide"].Page].Width);
 
         using var warm = AtlasBuilder.Build(catalog, 1f, cache);
         Assert.True(warm.FromCache);
@@ -86,10 +88,11 @@ public class AtlasTests : IDisposable
         Assert.Equal((50, 25), (half.Regions["red"].Width, half.Regions["red"].Height));
     }
 
-    public enum Damage { CutShort, OneByteLonger, Empty, Garbage, HeaderOnly }
+    public enum Damage { CutShort, IndexCutShort, OneByteLonger, Empty, Garbage, HeaderOnly }
 
     [Theory]
     [InlineData(Damage.CutShort)]
+    [InlineData(Damage.IndexCutShort)]
     [InlineData(Damage.OneByteLonger)]
     [InlineData(Damage.Empty)]
     [InlineData(Damage.Garbage)]
@@ -105,6 +108,7 @@ public class AtlasTests : IDisposable
         File.WriteAllBytes(file, damage switch
         {
             Damage.CutShort => bytes[..^1000],
+            Damage.IndexCutShort => bytes[..^6],
             Damage.OneByteLonger => [.. bytes, 0],
             Damage.Empty => [],
             Damage.Garbage => Enumerable.Range(0, bytes.Length).Select(i => (byte)(i * 7)).ToArray(),
@@ -112,6 +116,45 @@ public class AtlasTests : IDisposable
         });
         using (var damaged = AtlasBuilder.Build(catalog, 1f, cache)) Assert.False(damaged.FromCache);
         using (var again = AtlasBuilder.Build(catalog, 1f, cache)) Assert.True(again.FromCache);
+    }
+
+    [Fact]
+    public void A_cache_that_cannot_be_written_still_gives_the_whole_atlas()
+    {
+        var catalog = ArtCatalog.Load(Path.Combine(_dir, "art"));
+        var blocker = Path.Combine(_dir, "not-a-folder");
+        File.WriteAllText(blocker, "");
+
+        using var image = AtlasBuilder.Build(catalog, 1f, Path.Combine(blocker, "cache"));
+        Assert.False(image.FromCache);
+        Assert.Equal(new[] { "red", "rooms/wide" }, image.Regions.Keys.Order());
+        Assert.Equal(new SkiaSharp.SKColor(255, 0, 0, 255), Raw(image.Pages[image.Regions["red"].Page], image.Regions["red"].X + 10, image.Regions["red"].Y + 10));
+        Assert.Empty(Directory.GetFileSystemEntries(_dir, "*.tmp-*", SearchOption.AllDirectories));
+    }
+
+    public enum BrokenWrite { ShortPage, LongPage, DiskError }
+
+    [Theory]
+    [InlineData(BrokenWrite.ShortPage)]
+    [InlineData(BrokenWrite.LongPage)]
+    [InlineData(BrokenWrite.DiskError)]
+    public void A_cache_write_that_fails_half_way_leaves_nothing_a_start_could_read(BrokenWrite broken)
+    {
+        var cache = Path.Combine(_dir, "cache");
+        var dir = Path.Combine(cache, "atlas", "key");
+        var header = new AtlasCache.Header(1f, 64, 16, [(64, 32), (32, 16)]);
+        bool written = AtlasCache.TryWrite(cache, dir, header, (index, stream) =>
+        {
+            var (w, h) = header.PageSizes[index];
+            int bytes = w * h * 4;
+            if (index == 1 && broken == BrokenWrite.DiskError) throw new IOException("disk full");
+            stream.Write(new byte[index == 1 ? bytes + (broken == BrokenWrite.LongPage ? 4 : -4) : bytes]);
+        }, () => new Dictionary<string, AtlasRegion>());
+
+        Assert.False(written);
+        Assert.False(Directory.Exists(dir));
+        Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(cache, "atlas")));
+        Assert.Null(AtlasCache.TryLoad(dir, 1f));
     }
 
     [Fact]

@@ -178,7 +178,7 @@ public static class Start_Up_Timer
     }
 
     /// <summary>The X display the runs use: DISPLAY when set, else an Xvfb of our own for the whole measurement.</summary>
-    private sealed class Display : IDisposable
+    internal sealed class Display : IDisposable
     {
         private Process _server;
 

@@ -32,6 +32,7 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
     private DrawList _list;
     private bool _listFresh;
     private Scene _listScene, _drawnScene;
+    private readonly StillFrames _still = new();
 
     private ArtCatalog _catalog;
     private string _cacheRoot;
@@ -197,19 +198,35 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
     }
 
+    protected override bool BeginDraw()
+    {
+        if (!base.BeginDraw()) return false;
+        if (!_listFresh) BuildList();
+        bool last = _options.Frames is { } limit && _steps >= limit;
+        if (last || _list == null || _renderer == null || _still.NeedsDraw(_list, _box, _atlas, _clock)) return true;
+        // The same picture as the one on screen: neither drawn nor presented again.
+        _listFresh = false;
+        _renderer.SkipFrame();
+        return false;
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         if (!_listFresh) BuildList();
         _listFresh = false;
-        if (_list != null && _listScene != _drawnScene)
+        if (_list != null)
         {
-            // Before the new scene's first frame puts its pages up, the pages only the old one drew go.
-            _drawnScene = _listScene;
-            _atlas.BeginScene(_list);
+            bool firstOfScene = _listScene != _drawnScene;
+            if (firstOfScene)
+            {
+                // Before the new scene's first frame puts its pages up, the pages only the old one drew go.
+                _drawnScene = _listScene;
+                _atlas.BeginScene(_list);
+            }
             _renderer.Draw(_list, _box);
-            Log.Info($"======> Atlas: the first frame of {_listScene?.Name} draws from {_atlas.Describe()}");
+            _still.Shown(_list, _box, _atlas, _clock);
+            if (firstOfScene) Log.Info($"======> Atlas: the first frame of {_listScene?.Name} draws from {_atlas.Describe()}");
         }
-        else if (_list != null) _renderer.Draw(_list, _box);
         else GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
 
         if (_options.Frames is { } limit && _steps >= limit)
@@ -226,6 +243,13 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
         StartupTimeline.Mark("first frame drawn");
         var scene = _host.Scenes.ActiveScene?.Name;
         if (scene != null) StartupTimeline.Mark($"scene {scene} drawn");
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        // Back from behind other windows: what the screen shows may not be our last picture.
+        _still.Forget();
+        base.OnActivated(sender, args);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -8,12 +8,19 @@ namespace Playhouse.Desktop.Rendering;
 /// page is bound; text draws from page 0, where its glyphs live. Lets benchmarks and tests judge
 /// batching without a GPU.
 /// </summary>
+/// <remarks>
+/// The frame opens the way the renderer opens it: a see-through background is a rectangle on page 0
+/// that the first items may join; an opaque one is the window's clear, with the bars of a
+/// <paramref name="letterboxed"/> window drawn in a call of their own.
+/// </remarks>
 public static class BatchCounter
 {
-    public static int Count(DrawList list, IReadOnlyDictionary<string, AtlasRegion> regions)
+    public static int Count(DrawList list, IReadOnlyDictionary<string, AtlasRegion> regions, bool letterboxed = false)
     {
         int calls = 0, page = 0, clip = -1;
-        bool open = true; // the background fill opens a batch on page 0
+        bool clears = SceneRenderer.ClearsToBackground(list);
+        if (clears && letterboxed) calls++;
+        bool open = !clears; // the background rectangle opens a batch on page 0
         foreach (ref readonly var item in list.Items)
         {
             int itemPage;

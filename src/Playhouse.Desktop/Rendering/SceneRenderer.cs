@@ -69,15 +69,38 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(DrawList list, Letterbox box)
     {
         var pp = _device.PresentationParameters;
-        _device.Clear(ToXna(BarColor));
+        int width = pp.BackBufferWidth, height = pp.BackBufferHeight;
+        bool clearToBackground = ClearsToBackground(list) && BarColor.A >= 1f && Atlas != null && Atlas.PageCount > 0;
+        _device.Clear(ToXna(clearToBackground ? list.Background : BarColor));
         if (Atlas == null || Atlas.PageCount == 0) return;
 
         var full = new XnaRectangle(box.X, box.Y, box.Width, box.Height);
-        _batcher.Begin(pp.BackBufferWidth, pp.BackBufferHeight, full);
+        var page0 = Atlas.Page(0);
+        if (clearToBackground)
+        {
+            // A software rasterizer pays for every pixel of a full-window rectangle; a clear is far
+            // cheaper. So an opaque background is the clear, and the bars go over it instead.
+            _batcher.Begin(width, height, new XnaRectangle(0, 0, width, height));
+            var bar = Premultiply(BarColor);
+            if (box.X > 0)
+            {
+                PlainRect(page0, Vector2.Zero, new Vector2(box.X, 0), new Vector2(0, height), bar);
+                PlainRect(page0, new Vector2(box.X + box.Width, 0), new Vector2(width - box.X - box.Width, 0), new Vector2(0, height), bar);
+            }
+            if (box.Y > 0)
+            {
+                PlainRect(page0, Vector2.Zero, new Vector2(width, 0), new Vector2(0, box.Y), bar);
+                PlainRect(page0, new Vector2(0, box.Y + box.Height), new Vector2(width, 0), new Vector2(0, height - box.Y - box.Height), bar);
+            }
+            _batcher.SetScissor(full);
+        }
+        else
+        {
+            _batcher.Begin(width, height, full);
+            PlainRect(page0, new Vector2(box.X, box.Y), new Vector2(box.Width, 0), new Vector2(0, box.Height), Premultiply(list.Background));
+        }
 
         float s = box.Scale;
-        var page0 = Atlas.Page(0);
-        PlainRect(page0, new Vector2(box.X, box.Y), new Vector2(box.Width, 0), new Vector2(0, box.Height), Premultiply(list.Background));
 
         var clips = list.Clips;
         var items = list.Items;
@@ -120,6 +143,12 @@ public sealed class SceneRenderer : IDisposable
         LastDrawCalls = _batcher.DrawCalls;
         Atlas.EndFrame();
     }
+
+    /// <summary>Ends a frame that was not drawn (the screen already showed it): the atlas still counts it.</summary>
+    public void SkipFrame() => Atlas?.EndFrame();
+
+    /// <summary>Whether the list's background is opaque, so the window's clear can be it.</summary>
+    public static bool ClearsToBackground(DrawList list) => list.Background.A >= 1f;
 
     /// <summary>The page the batch is on, so plain rectangles draw from it without a switch.</summary>
     private Texture2D CurrentPage()

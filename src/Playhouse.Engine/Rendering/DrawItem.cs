@@ -53,6 +53,13 @@ public struct DrawItem
     /// <summary>The component that asked for the item (for tests and debugging).</summary>
     public object Source;
 
+    /// <summary>Whether the two items draw the same pixels (the <see cref="Source"/> aside).</summary>
+    public readonly bool ShowsSameAs(in DrawItem o) =>
+        Kind == o.Kind && ReferenceEquals(Piece, o.Piece) && Origin == o.Origin && AxisX == o.AxisX && AxisY == o.AxisY
+        && U0 == o.U0 && V0 == o.V0 && U1 == o.U1 && V1 == o.V1 && Color == o.Color && Clip == o.Clip
+        && Rect == o.Rect && CornerRadius == o.CornerRadius && string.Equals(Text, o.Text, StringComparison.Ordinal)
+        && FontSize == o.FontSize && Align == o.Align && Outline == o.Outline;
+
     public readonly Vector2 CornerX => Origin + AxisX;
     public readonly Vector2 CornerY => Origin + AxisY;
     public readonly Vector2 CornerXY => Origin + AxisX + AxisY;

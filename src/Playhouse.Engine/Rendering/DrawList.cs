@@ -48,6 +48,35 @@ public sealed class DrawList
         CurrentSource = null;
     }
 
+    /// <summary>Makes this list a copy of <paramref name="other"/> (its items, clips and background).</summary>
+    public void CopyFrom(DrawList other)
+    {
+        Clear();
+        if (other == null) return;
+        if (_items.Length < other.Count) _items = new DrawItem[other._items.Length];
+        Array.Copy(other._items, _items, other.Count);
+        Count = other.Count;
+        _clips.AddRange(other._clips);
+        Background = other.Background;
+        Catalog = other.Catalog;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="other"/> shows the same picture: the same items, in the same order, with
+    /// the same art, places, colours, texts and clips, over the same background. Which component asked
+    /// for an item does not count. A window that finds the new frame the same as the one on screen can
+    /// leave the screen as it is.
+    /// </summary>
+    public bool SameAs(DrawList other)
+    {
+        if (other == null || other.Count != Count || other.Background != Background || other._clips.Count != _clips.Count) return false;
+        for (int i = 0; i < _clips.Count; i++)
+            if (_clips[i] != other._clips[i]) return false;
+        for (int i = 0; i < Count; i++)
+            if (!_items[i].ShowsSameAs(other._items[i])) return false;
+        return true;
+    }
+
     internal int AddClip(ScreenRect rect)
     {
         _clips.Add(rect);

@@ -53,7 +53,7 @@ public class SandboxWindowTests : IDisposable
             game.Run();
             Assert.Equal(3, game.Steps);
             drawCalls = game.LastDrawCalls;
-            counted = BatchCounter.Count(game.LastDrawList, game.Atlas.Regions);
+            counted = BatchCounter.Count(game.LastDrawList, game.Atlas.Regions, letterboxed: true);
         }
 
         using var shot = SKBitmap.Decode(shotPath);

@@ -34,8 +34,24 @@ internal static class MallocLimits
         }
     }
 
+    /// <summary>Gives the heap's free pages back to the system where malloc is glibc's; elsewhere does nothing.</summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            if (gnu_get_libc_version() != IntPtr.Zero) malloc_trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
     [DllImport("libc.so.6", ExactSpelling = true)]
     private static extern int mallopt(int param, int value);
+
+    [DllImport("libc.so.6", ExactSpelling = true)]
+    private static extern int malloc_trim(nuint pad);
 
     [DllImport("libc.so.6", ExactSpelling = true)]
     private static extern IntPtr gnu_get_libc_version();

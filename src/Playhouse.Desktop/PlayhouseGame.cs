@@ -140,6 +140,7 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
                  + (image.FromCache ? " (cached)" : $" ({image.Rasterized} drawn)") + $" in {image.BuildTime.TotalMilliseconds:0} ms");
         // The atlas keeps the image: pages other than the first go up when first drawn from.
         _atlas = new ArtAtlas(GraphicsDevice, image);
+        if (!image.FromCache) GiveBackDrawingMemory();
 
         StartupTimeline.Mark("atlas ready");
         _renderer = new SceneRenderer(GraphicsDevice, _atlas, LoadFont(contentRoot));
@@ -358,6 +359,18 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
         _box = Letterbox.Fit(w, h);
     }
 
+    /// <summary>
+    /// Drawing the art from SVG leaves the managed heap and malloc holding tens of megabytes of
+    /// documents and scratch bitmaps that nothing needs once the pages are in the cache; a run that
+    /// drew its art would otherwise hold them to the end. Only after a drawing, so a warm start pays
+    /// nothing.
+    /// </summary>
+    private static void GiveBackDrawingMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        MallocLimits.Trim();
+    }
+
     private void UpdateAtlas()
     {
         if (_pendingAtlas != null)
@@ -372,6 +385,7 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
                 _atlas = new ArtAtlas(GraphicsDevice, image);
                 _renderer.Atlas = _atlas;
                 old?.Dispose();
+                if (!image.FromCache) GiveBackDrawingMemory();
                 Log.Info($"======> Atlas redrawn at scale {image.Scale:0.00}");
             }
             else Log.Warning($"======> Atlas redraw failed: {task.Exception?.GetBaseException().Message}");

@@ -226,6 +226,8 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
             }
             _renderer.Draw(_list, _box);
             _still.Shown(_list, _box, _atlas, _clock);
+            // A picture with pieces left out is not the list's: the next frame draws it whole.
+            if (_atlas.LastFrameHeldBack) _still.Forget();
             if (firstOfScene) Log.Info($"======> Atlas: the first frame of {_listScene?.Name} draws from {_atlas.Describe()}");
         }
         else GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);

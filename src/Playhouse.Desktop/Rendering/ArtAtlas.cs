@@ -52,6 +52,13 @@ public sealed class ArtAtlas : IDisposable
     // memory only a frame or two later, so a page coming up in that frame goes into one of about its
     // size instead of a new one beside it (the stair walk swaps one floor's page for the other's).
     private readonly List<Texture2D> _spare = new();
+
+    // Frames a new page waits after a scene change let textures go: the driver's memory for them is
+    // freed only a frame or two after the dispose, and a page uploaded meanwhile sits beside them (the
+    // stairs held both floors' pages for a moment, the walk's highest memory). Every scene change
+    // starts under the loading veil, so the few quads left out in those frames are never seen.
+    public const int UploadHoldFrames = 2;
+    private long _holdUploadsUntil = -1;
     private long _frame;
     private int _scanMark;
     private bool _reportedUploadFailure;
@@ -162,9 +169,16 @@ public sealed class ArtAtlas : IDisposable
         _lastUsed[index] = _frame;
         var page = _pages[index];
         if (page != null) return page;
+        if (index != 0 && _frame < _holdUploadsUntil && FindSpare(_image.Pages[index]) < 0)
+        {
+            _heldBack = true;
+            return null;
+        }
         try
         {
-            return _pages[index] = Upload(_image.Pages[index]);
+            _pages[index] = Upload(_image.Pages[index]);
+            Log.Info($"======> Atlas: page {_labels[index] ?? index.ToString(System.Globalization.CultureInfo.InvariantCulture)} up ({_pages[index].Width}x{_pages[index].Height})");
+            return _pages[index];
         }
         catch (IOException e)
         {
@@ -213,6 +227,7 @@ public sealed class ArtAtlas : IDisposable
                 _pages[i] = null;
             }
         }
+        if (_spare.Count > 0) _holdUploadsUntil = _frame + 1 + UploadHoldFrames;
         int widest = 0;
         foreach (ref readonly var item in first.Items)
         {
@@ -225,12 +240,22 @@ public sealed class ArtAtlas : IDisposable
         _live.BeginScene(liveArea, widest, _frame);
     }
 
+    /// <summary>
+    /// True when the frame last ended left out quads of a page that waits to go up (see
+    /// <see cref="UploadHoldFrames"/>): the picture drawn is not the whole list, so it must be drawn again.
+    /// </summary>
+    public bool LastFrameHeldBack { get; private set; }
+
+    private bool _heldBack;
+
     /// <summary>Ends a drawn frame: pages no frame has drawn from for a while leave the GPU.</summary>
     public void EndFrame()
     {
         _live?.EndFrame(_frame);
         foreach (var t in _spare) t.Dispose();
         _spare.Clear();
+        LastFrameHeldBack = _heldBack;
+        _heldBack = false;
         _frame++;
         for (int i = 1; i < _pages.Length; i++)
         {
@@ -257,7 +282,8 @@ public sealed class ArtAtlas : IDisposable
     }
 
     /// <summary>A spare texture as wide as <paramref name="page"/> and a little taller at most (rows below the page's are never sampled), or null.</summary>
-    private Texture2D TakeSpare(AtlasPage page)
+    /// <summary>The index of the spare texture <paramref name="page"/> would go into, or -1.</summary>
+    private int FindSpare(AtlasPage page)
     {
         int best = -1;
         for (int i = 0; i < _spare.Count; i++)
@@ -266,6 +292,12 @@ public sealed class ArtAtlas : IDisposable
             if (t.Width != page.Width || t.Height < page.Height || t.Height > page.Height * SpareSlack) continue;
             if (best < 0 || t.Height < _spare[best].Height) best = i;
         }
+        return best;
+    }
+
+    private Texture2D TakeSpare(AtlasPage page)
+    {
+        int best = FindSpare(page);
         if (best < 0) return null;
         var found = _spare[best];
         _spare.RemoveAt(best);

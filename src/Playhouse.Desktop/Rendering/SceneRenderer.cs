@@ -172,6 +172,7 @@ public sealed class SceneRenderer : IDisposable
         }
         if (!Atlas.TryGet(item.Piece.Name, out var r)) return;
         var page = Atlas.Page(r.Page);
+        if (page == null) return; // its page waits to go up (a scene change's first frames, under the veil)
         // Pages are only as tall as their art: rows and columns scale apart.
         float invX = 1f / page.Width, invY = 1f / page.Height;
         // Art texture points run up from the piece's bottom edge; pages run down.

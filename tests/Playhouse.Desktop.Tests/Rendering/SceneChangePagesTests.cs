@@ -16,7 +16,9 @@ public class SceneChangePagesTests : IDisposable
     }
 
     // Up the stairs: the ground floor's page leaves the GPU before the upper floor's first frame, not
-    // seconds later, and the characters' wardrobe never goes up as a page of its own.
+    // seconds later; the upper floor's page goes up only a few frames on, once the ground floor's
+    // texture is gone (under the loading veil); and the characters' wardrobe never goes up as a page
+    // of its own.
     [WindowFact]
     public void Going_upstairs_the_ground_floor_page_leaves_before_the_upper_floor_first_draws()
     {
@@ -62,9 +64,12 @@ public class SceneChangePagesTests : IDisposable
         var ground = Pages(First("Room_Normal_Floor_1"));
         Assert.Contains("f1", ground);
         var upper = Pages(First("Room_Normal_Floor_2"));
-        Assert.Contains("f2", upper);
         Assert.DoesNotContain("f1", upper);
+        Assert.DoesNotContain("f2", upper);
         Assert.All(ground.Concat(upper), p => Assert.NotEqual("character", p));
+        var afterStairs = log.SkipWhile(l => !l.Contains("Atlas: the first frame of Room_Normal_Floor_2", StringComparison.Ordinal)).ToList();
+        Assert.Contains(afterStairs, l => l.Contains("Atlas: page f2 up", StringComparison.Ordinal));
+        Assert.DoesNotContain(afterStairs, l => l.Contains("Atlas: page f1 up", StringComparison.Ordinal) || l.Contains("Atlas: page character up", StringComparison.Ordinal));
     }
 
     /// <summary>The pages a log line of the atlas names: "... draws from shared, f1, the live page (1024x512): 40 MB of texture".</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Playhouse.Desktop.Tests.Rendering;
 using Playhouse.Engine.Audio;
 
@@ -30,27 +29,9 @@ public sealed class SceneMusicWaveTests : IDisposable
         // The room's home button (top left), then the family's house in the middle of the town.
         File.WriteAllText(replay, "150 down 115 115\n153 up 115 115\n330 down 960 440\n333 up 960 440\n");
 
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Playhouse.dll"), "--scene", "Room_Normal_Floor_1", "--frames", "480",
-                     "--replay", replay, "--data-dir", Path.Combine(_dir, "data"), "--log", Path.Combine(_dir, "log.txt") })
-            start.ArgumentList.Add(a);
-        start.Environment["ALSOFT_CONF"] = conf;
-        using (var process = Process.Start(start)!)
-        {
-            var output = process.StandardOutput.ReadToEndAsync();
-            var errors = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(90_000))
-            {
-                process.Kill(true);
-                Assert.Fail("the game did not finish within 90 s");
-            }
-            Assert.True(process.ExitCode == 0, $"the game exited {process.ExitCode}: {output.Result}{errors.Result}");
-        }
+        Game_Process.Run(new[] { "--scene", "Room_Normal_Floor_1", "--frames", "480",
+                "--replay", replay, "--data-dir", Path.Combine(_dir, "data"), "--log", Path.Combine(_dir, "log.txt") },
+            new Dictionary<string, string> { ["ALSOFT_CONF"] = conf });
         string log = File.ReadAllText(Path.Combine(_dir, "log.txt"));
         Assert.Contains("Scene active: Home (1)", log);
         Assert.True(log.LastIndexOf("Scene active: Room_Normal_Floor_1") > log.IndexOf("Scene active: Home (1)"), "the house was not entered again");

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 
 namespace Playhouse.Desktop.Tests.Rendering;
 
@@ -35,27 +34,9 @@ public class SceneChangePagesTests : IDisposable
         walk.Add("233 up 1770 225");
         File.WriteAllLines(replay, walk);
 
-        var game = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Playhouse.dll"), "--scene", "Room_Normal_Floor_1", "--frames", "300",
-                     "--replay", replay, "--data-dir", Path.Combine(_dir, "data"), "--log", Path.Combine(_dir, "log.txt") })
-            game.ArgumentList.Add(a);
-        game.Environment["PLAYHOUSE_CACHE_DIR"] = Path.Combine(_dir, "cache");
-        using (var process = Process.Start(game)!)
-        {
-            var output = process.StandardOutput.ReadToEndAsync();
-            var errors = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(90_000))
-            {
-                process.Kill(true);
-                Assert.Fail("the game did not finish within 90 s");
-            }
-            Assert.True(process.ExitCode == 0, $"the game exited {process.ExitCode}: {output.Result}{errors.Result}");
-        }
+        Game_Process.Run(new[] { "--scene", "Room_Normal_Floor_1", "--frames", "300",
+                "--replay", replay, "--data-dir", Path.Combine(_dir, "data"), "--log", Path.Combine(_dir, "log.txt") },
+            new Dictionary<string, string> { ["PLAYHOUSE_CACHE_DIR"] = Path.Combine(_dir, "cache") });
         var log = File.ReadAllLines(Path.Combine(_dir, "log.txt"));
         string First(string scene) =>
             log.FirstOrDefault(l => l.Contains($"Atlas: the first frame of {scene} draws from", StringComparison.Ordinal))

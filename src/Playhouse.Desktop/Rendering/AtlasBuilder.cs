@@ -268,7 +268,9 @@ public static class AtlasBuilder
     private static SKBitmap DrawPage(Layout layout, List<ArtPiece> pieces, int index, AtlasRegion?[] placed)
     {
         var (pw, ph) = layout.PageSizes[index];
-        var page = MappedBitmap.Create(pw, ph);
+        // Freed, a page's memory goes straight back to the system: the window fixes malloc's thresholds at start.
+        var page = new SKBitmap(new SKImageInfo(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul));
+        page.Erase(SKColors.Transparent);
         using (var white = White(WhiteSize)) Blit(white, page, WhiteRegion(index));
         using (var disc = Disc(RoundSize)) Blit(disc, page, RoundRegion(index));
 

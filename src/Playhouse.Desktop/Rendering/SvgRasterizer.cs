@@ -19,7 +19,7 @@ public static class SvgRasterizer
                 Log.Warning($"======> Art could not be drawn: {path}");
                 return null;
             }
-            var bitmap = MappedBitmap.Create(width, height);
+            var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
             using var canvas = new SKCanvas(bitmap);
             canvas.Clear(SKColors.Transparent);
             canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);

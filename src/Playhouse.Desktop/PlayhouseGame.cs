@@ -105,6 +105,12 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
 
     public Letterbox Letterbox => _box;
 
+    protected override void Initialize()
+    {
+        StartupTimeline.Mark("graphics device up");
+        base.Initialize();
+    }
+
     protected override void LoadContent()
     {
         StartupTimeline.Mark("window opened");

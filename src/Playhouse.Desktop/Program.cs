@@ -91,6 +91,7 @@ public static class Program
         using var host = new GameHost(store, app, options.Seed);
         var gameOptions = new Game_Options { Content_Root = contentRoot, Start_Scene = options.Scene, Catalog_Reading = catalogReading };
         Game_Setup.Install(host, gameOptions);
+        StartupTimeline.Mark("game set up");
         if (options.Scene != null && Check_Scene(host, options.Scene) is string sceneError)
         {
             Console.Error.WriteLine(sceneError);
@@ -112,9 +113,11 @@ public static class Program
         {
             var audio = AudioBackends.CreateDesktop(host.Time);
             host.Audio = audio;
+            StartupTimeline.Mark("sound opened");
             try
             {
                 using var game = new PlayhouseGame(host, window);
+                StartupTimeline.Mark("window made");
                 // The first scene is built once the window is up: until then the catalogues are still
                 // being read, and the window's own start is the longer wait.
                 game.BeforeFirstFrame = () => Game_Setup.Start(host, gameOptions);

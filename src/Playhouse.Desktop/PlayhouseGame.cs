@@ -370,13 +370,14 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
     /// <summary>
     /// Drawing the art from SVG leaves the managed heap and malloc holding tens of megabytes of
     /// documents and scratch bitmaps that nothing needs once the pages are in the cache; a run that
-    /// drew its art would otherwise hold them to the end. Only after a drawing, so a warm start pays
-    /// nothing.
+    /// drew its art would otherwise hold them to the end, and the drawing libraries' code with them.
+    /// Only after a drawing, so a warm start pays nothing.
     /// </summary>
     private static void GiveBackDrawingMemory()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         MallocLimits.Trim();
+        DrawingCode.PageOut();
     }
 
     private void UpdateAtlas()

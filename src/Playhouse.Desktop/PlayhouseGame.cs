@@ -24,6 +24,7 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
     // Redraw the art when the pixel scale moves by more than this fraction, once the size has settled.
     private const float RescaleThreshold = 0.12f;
     private const double RescaleSettleSeconds = 0.3;
+    private static readonly TimeSpan IconDrawingWait = TimeSpan.FromSeconds(2);
 
     private readonly GameHost _host;
     private readonly WindowOptions _options;
@@ -373,8 +374,14 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
     /// drew its art would otherwise hold them to the end, and the drawing libraries' code with them.
     /// Only after a drawing, so a warm start pays nothing.
     /// </summary>
-    private static void GiveBackDrawingMemory()
+    private void GiveBackDrawingMemory()
     {
+        // The window icon may still be drawing from SVG on its worker: its code would come back in.
+        if (_pendingIcon is { } icon) icon.Wait(IconDrawingWait);
+        // Skia's objects free their native memory in finalizers, which run on their own thread after a
+        // collection (and run Skia's code again): only once they have run is the drawing really over.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         MallocLimits.Trim();
         DrawingCode.PageOut();

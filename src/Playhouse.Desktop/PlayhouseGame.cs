@@ -376,8 +376,9 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
     /// </summary>
     private void GiveBackDrawingMemory()
     {
-        // The window icon may still be drawing from SVG on its worker: its code would come back in.
-        if (_pendingIcon is { } icon) icon.Wait(IconDrawingWait);
+        // The window icon may still be drawing from SVG on its worker: its code would come back in. A
+        // failed drawing is no reason to wait (the update reports it when it takes the icon).
+        if (_pendingIcon is { } icon) Task.WaitAny(new Task[] { icon }, IconDrawingWait);
         // Skia's objects free their native memory in finalizers, which run on their own thread after a
         // collection (and run Skia's code again): only once they have run is the drawing really over.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

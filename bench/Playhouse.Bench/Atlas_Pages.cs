@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Playhouse.Desktop.Rendering;
+using static Playhouse.Bench.Bench_Args;
 
 namespace Playhouse.Bench;
 
@@ -64,11 +65,5 @@ public static class Atlas_Pages
         {
             return -1;
         }
-    }
-
-    private static string Option(string[] args, string name, string fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : fallback;
     }
 }

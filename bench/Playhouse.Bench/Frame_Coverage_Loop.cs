@@ -4,6 +4,7 @@ using Playhouse.Engine.Input;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Storage;
 using Playhouse.Game.Frame;
+using static Playhouse.Bench.Bench_Args;
 
 namespace Playhouse.Bench;
 
@@ -109,11 +110,5 @@ public static class Frame_Coverage_Loop
             sizes.Add((f.Items / f.Window, item.Piece?.Name ?? (item.Kind == DrawItemKind.Text ? "text " + item.Text : item.Kind + " " + item.Color)));
         }
         foreach (var (share, name) in sizes.OrderByDescending(s => s.Share).Take(12)) Console.WriteLine($"      {share,5:F2}  {name}");
-    }
-
-    private static string Option(string[] args, string name, string fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : fallback;
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using static Playhouse.Bench.Bench_Args;
 
 namespace Playhouse.Bench;
 
@@ -170,17 +171,5 @@ public static class Frame_Cpu_Timer
             }
         }
         return result;
-    }
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var v = values.OrderBy(x => x).ToArray();
-        return v.Length % 2 == 1 ? v[v.Length / 2] : (v[v.Length / 2 - 1] + v[v.Length / 2]) / 2;
-    }
-
-    private static string Option(string[] args, string name, string fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : fallback;
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using static Playhouse.Bench.Bench_Args;
 
 namespace Playhouse.Bench;
 
@@ -94,11 +95,5 @@ public static class Release_Loop
         Console.WriteLine($"{name}: p50 {P(0.5):F3} ms, p99 {P(0.99):F3} ms, max {ms[^1]:F3} ms; "
             + $"{samples.Average(s => s.Bytes):F0} B per frame; collections {samples.Sum(s => s.Gc0)}/{samples.Sum(s => s.Gc1)}/{samples.Sum(s => s.Gc2)}; "
             + $"frames with JIT work {samples.Count(s => s.Jitted > 0)}");
-    }
-
-    private static string Option(string[] args, string name, string fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : fallback;
     }
 }

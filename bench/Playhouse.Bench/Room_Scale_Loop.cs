@@ -4,6 +4,7 @@ using Playhouse.Engine.Storage;
 using Playhouse.Game.Catalogues;
 using Playhouse.Game.Frame;
 using Playhouse.Game.World;
+using static Playhouse.Bench.Bench_Args;
 
 namespace Playhouse.Bench;
 
@@ -86,17 +87,5 @@ public static class Room_Scale_Loop
             GC.CollectionCount(0) - g0, GC.CollectionCount(1) - g1, GC.CollectionCount(2) - g2);
         if (frames >= 600) throw new InvalidOperationException($"the room at {scale}x never finished loading ({manager.m_Total_Object_Loaded} of {manager.m_Sum_Item_Spawned})");
         return sample;
-    }
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var v = values.OrderBy(x => x).ToArray();
-        return v.Length % 2 == 1 ? v[v.Length / 2] : (v[v.Length / 2 - 1] + v[v.Length / 2]) / 2;
-    }
-
-    private static string Option(string[] args, string name, string fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : fallback;
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using static Playhouse.Bench.Bench_Args;
 
 namespace Playhouse.Bench;
 
@@ -153,13 +154,6 @@ public static class Start_Up_Timer
         Console.WriteLine($"   {"peak RSS",-34} median {Median(results.Select(r => (double)r.Peak_Rss_Kb).ToList()) / 1024,6:F0} MB   (max {results.Max(r => r.Peak_Rss_Kb) / 1024} MB)");
     }
 
-    private static double Median(List<double> values)
-    {
-        var v = values.OrderBy(x => x).ToArray();
-        if (v.Length == 0) return double.NaN;
-        return v.Length % 2 == 1 ? v[v.Length / 2] : (v[v.Length / 2 - 1] + v[v.Length / 2]) / 2;
-    }
-
     private static void Delete(string dir)
     {
         try
@@ -169,12 +163,6 @@ public static class Start_Up_Timer
         catch (IOException)
         {
         }
-    }
-
-    private static string Option(string[] args, string name, string fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : fallback;
     }
 
     /// <summary>The X display the runs use: DISPLAY when set, else an Xvfb of our own for the whole measurement.</summary>

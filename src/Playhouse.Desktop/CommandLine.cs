@@ -20,6 +20,10 @@ public sealed class CommandLine
     public int? VersionCode { get; private set; }
     public bool CheckContent { get; private set; }
     public string ContentRoot { get; private set; }
+    public string CacheDir { get; private set; }
+
+    /// <summary>The scale to draw the art at, in a drawing process of the game's own; null in a game run.</summary>
+    public float? DrawArt { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage =
@@ -38,6 +42,9 @@ public sealed class CommandLine
         "  --version-code N      behave as app version N\n" +
         "  --content DIR         read content from DIR (default: the content folder beside the executable)\n" +
         "  --check-content       check every content file and reference, then exit (0 clean, 1 problems)\n" +
+        "  --cache-dir DIR       keep the drawn art in DIR (default: $XDG_CACHE_HOME/playhouse or ~/.cache/playhouse)\n" +
+        "  --draw-art SCALE      draw the art at SCALE into the cache and exit (0: the window icon alone);\n" +
+        "                        the game does this itself on a start that finds no art drawn\n" +
         "  --help                show this text\n";
 
     /// <summary>Parses <paramref name="args"/>; on failure returns null and a message.</summary>
@@ -77,6 +84,13 @@ public sealed class CommandLine
                     case "--version-code": c.VersionCode = NextInt(1); break;
                     case "--content": c.ContentRoot = Next(); break;
                     case "--check-content": c.CheckContent = true; break;
+                    case "--cache-dir": c.CacheDir = Next(); break;
+                    case "--draw-art":
+                        var scale = Next();
+                        if (!float.TryParse(scale, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) || !(f >= 0 && f <= 4))
+                            throw new ArgumentException($"--draw-art needs a scale from 0 to 4, not '{scale}'.");
+                        c.DrawArt = f;
+                        break;
                     case "--help":
                     case "-h": c.Help = true; break;
                     case "--size":
@@ -109,6 +123,7 @@ public sealed class CommandLine
     {
         if (DataDir != null && DataDir.Trim().Length == 0) return "--data-dir needs a folder, not an empty text.";
         if (DataDir != null && File.Exists(DataDir)) return $"--data-dir needs a folder; '{DataDir}' is a file.";
+        if (CacheDir != null && CacheDir.Trim().Length == 0) return "--cache-dir needs a folder, not an empty text.";
         foreach (var (option, path) in new[] { ("--dump-store", DumpStore), ("--dump-scene", DumpScene), ("--screenshot", Screenshot), ("--log", LogFile) })
         {
             if (path == null) continue;

@@ -5,10 +5,11 @@ namespace Playhouse.Desktop;
 
 /// <summary>
 /// The code that draws the art from SVG (Skia, HarfBuzz, the SVG and CSS readers, and the XML, network
-/// and hashing assemblies the SVG reader loads for itself) runs once, when there is no atlas cache yet,
-/// and then not again until the window is rescaled. Its pages stayed resident after that first start,
-/// megabytes the game never touches; once the art is drawn they leave the process. They are pages of
-/// files on disk, so a later redraw reads them back in.
+/// and hashing assemblies the SVG reader loads for itself) runs in the window's process only when the
+/// art could not be drawn in a process of its own (<see cref="DrawingProcess"/>: no cache to write to,
+/// or no way to start it), and then not again until the window is rescaled. Its pages would stay
+/// resident, megabytes the game never touches; once the art is drawn they leave the process. They are
+/// pages of files on disk, so a later redraw reads them back in.
 /// </summary>
 public static class DrawingCode
 {

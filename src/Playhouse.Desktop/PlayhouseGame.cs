@@ -40,6 +40,7 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
     private SceneRenderer _renderer;
     private ArtAtlas _atlas;
     private Task<AtlasImage> _pendingAtlas;
+    private string _contentRoot;
     private Task<byte[]> _pendingIcon;
     private bool _firstFrameShown;
     private double _resizedAt = -1;
@@ -142,9 +143,9 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
             preparedAtlas.Dispose();
             preparedAtlas = null;
         }
-        var image = preparedAtlas ?? AtlasBuilder.Build(_catalog, _box.DisplayScale, _cacheRoot);
-        Log.Info($"======> Atlas: {image.Regions.Count} pieces on {image.Pages.Count} pages at scale {image.Scale:0.00}"
-                 + (image.FromCache ? " (cached)" : $" ({image.Rasterized} drawn)") + $" in {image.BuildTime.TotalMilliseconds:0} ms");
+        _contentRoot = contentRoot;
+        var image = preparedAtlas ?? new ArtDrawing(contentRoot, _cacheRoot, _box.DisplayScale).Atlas(_catalog);
+        Log.Info($"======> Atlas: {image.Describe()}");
         // The atlas keeps the image: pages other than the first go up when first drawn from.
         _atlas = new ArtAtlas(GraphicsDevice, image);
         if (!image.FromCache) GiveBackDrawingMemory();
@@ -372,7 +373,8 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
     /// Drawing the art from SVG leaves the managed heap and malloc holding tens of megabytes of
     /// documents and scratch bitmaps that nothing needs once the pages are in the cache; a run that
     /// drew its art would otherwise hold them to the end, and the drawing libraries' code with them.
-    /// Only after a drawing, so a warm start pays nothing.
+    /// Only after a drawing in this process (<see cref="ArtDrawing"/>: where no drawing process could
+    /// do it), so any other start pays nothing.
     /// </summary>
     private void GiveBackDrawingMemory()
     {
@@ -413,8 +415,8 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
         float wanted = _box.DisplayScale;
         if (MathF.Abs(wanted / _atlas.Scale - 1f) <= RescaleThreshold) return;
         var catalog = _catalog;
-        var cache = _cacheRoot;
-        _pendingAtlas = Task.Run(() => AtlasBuilder.Build(catalog, wanted, cache));
+        var drawing = new ArtDrawing(_contentRoot, _cacheRoot, wanted);
+        _pendingAtlas = Task.Run(() => drawing.Atlas(catalog));
     }
 
     // ----- screenshot ------------------------------------------------------------------------------

@@ -24,9 +24,10 @@ public static class Program
 
         if (Environment.GetEnvironmentVariable("PLAYHOUSE_MALLOC") != "default") MallocLimits.Apply();
         using var logSink = LogSink.Open(options.LogFile);
-        StartupTimeline.Mark("main entered");
         try
         {
+            if (options.DrawArt is float scale) return Draw_Art(options, scale);
+            StartupTimeline.Mark("main entered");
             return Run(options);
         }
         catch (Exception e)
@@ -67,7 +68,8 @@ public static class Program
             ScreenshotPath = options.Screenshot,
             Frames = options.Frames,
             ContentRoot = contentRoot,
-            Prefetch = WindowPrefetch.Begin(contentRoot, options.Width, options.Height),
+            CacheDir = options.CacheDir,
+            Prefetch = WindowPrefetch.Begin(contentRoot, options.Width, options.Height, options.CacheDir),
         };
 
         Replay replay = null;
@@ -131,6 +133,18 @@ public static class Program
         }
 
         return Finish(host, options);
+    }
+
+    /// <summary>A drawing process the game started: the art into the cache, and out.</summary>
+    private static int Draw_Art(CommandLine options, float scale)
+    {
+        var contentRoot = ContentLocator.Find(options.ContentRoot);
+        if (contentRoot == null)
+        {
+            Log.Error("No content folder to draw the art of.");
+            return 1;
+        }
+        return DrawingProcess.Serve(contentRoot, options.CacheDir ?? Rendering.AtlasBuilder.DefaultCacheRoot(), scale);
     }
 
     /// <summary>Why <paramref name="name"/> cannot be the scene to go to, or null when it can.</summary>

@@ -52,24 +52,9 @@ public static class WindowIcon
     /// </summary>
     public static byte[] Load_Or_Draw(string contentRoot, string cacheRoot, int size = Size)
     {
-        if (contentRoot == null || cacheRoot == null) return Draw(contentRoot, size);
-        var path = Path.Combine(contentRoot, RelativePath);
-        string cached;
-        try
-        {
-            var hash = new ContentHash();
-            hash.Add(File.ReadAllBytes(path));
-            cached = Path.Combine(cacheRoot, "icon", $"{hash.ToHex()}-{size}.rgba");
-            if (File.Exists(cached))
-            {
-                var bytes = File.ReadAllBytes(cached);
-                if (bytes.Length == size * size * 4) return bytes;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Draw(contentRoot, size);
-        }
+        var cached = CachePath(contentRoot, cacheRoot, size);
+        if (cached == null) return Draw(contentRoot, size);
+        if (ReadCached(cached, size) is { } known) return known;
         var pixels = Draw(contentRoot, size);
         if (pixels == null) return null;
         try
@@ -84,6 +69,43 @@ public static class WindowIcon
             // Only a slower start next time.
         }
         return pixels;
+    }
+
+    /// <summary>The icon's pixels from the disk cache, or null when this very file was never drawn there.</summary>
+    public static byte[] TryLoad(string contentRoot, string cacheRoot, int size = Size)
+    {
+        var cached = CachePath(contentRoot, cacheRoot, size);
+        return cached == null ? null : ReadCached(cached, size);
+    }
+
+    /// <summary>Where the icon drawn from the SVG as it is now is kept; null when the SVG cannot be read.</summary>
+    private static string CachePath(string contentRoot, string cacheRoot, int size)
+    {
+        if (contentRoot == null || cacheRoot == null) return null;
+        try
+        {
+            var hash = new ContentHash();
+            hash.Add(File.ReadAllBytes(Path.Combine(contentRoot, RelativePath)));
+            return Path.Combine(cacheRoot, "icon", $"{hash.ToHex()}-{size}.rgba");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static byte[] ReadCached(string path, int size)
+    {
+        try
+        {
+            if (!File.Exists(path)) return null;
+            var bytes = File.ReadAllBytes(path);
+            return bytes.Length == size * size * 4 ? bytes : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Sets the icon of <paramref name="window"/>; a window without it is no fault, so failures only log.</summary>

@@ -37,12 +37,14 @@ public sealed class WindowPrefetch
         var cacheRoot = cacheDir ?? AtlasBuilder.DefaultCacheRoot();
         bool sizeKnown = width > 0 && height > 0;
         float scale = sizeKnown ? Letterbox.Fit(Math.Max(64, width), Math.Max(36, height)).DisplayScale : 0f;
+        // One drawing serves both when neither is in the cache yet.
+        var drawing = new ArtDrawing(contentRoot, cacheRoot, sizeKnown ? scale : 0f);
         var art = Worker(() =>
         {
             var catalog = ArtCatalog.Load(artDir);
-            return (catalog, sizeKnown ? AtlasBuilder.Build(catalog, scale, cacheRoot) : null);
+            return (catalog, sizeKnown ? drawing.Atlas(catalog) : null);
         });
-        var icon = Worker(() => WindowIcon.Load_Or_Draw(contentRoot, cacheRoot));
+        var icon = Worker(drawing.Icon);
         return new WindowPrefetch(artDir, scale, art, icon);
     }
 

@@ -140,26 +140,37 @@ public static class AtlasBuilder
     {
         var watch = Stopwatch.StartNew();
         scale = ScaleFor(scale);
-        var pieces = catalog.Pieces.OrderBy(p => p.Name, StringComparer.Ordinal).ToList();
-
-        string key = null, dir = null;
-        if (cacheRoot != null)
-        {
-            key = CacheKey(pieces, scale);
-            dir = Path.Combine(cacheRoot, "atlas", key);
-            var cached = AtlasCache.TryLoad(dir, scale);
-            if (cached != null)
-            {
-                AtlasCache.Touch(dir);
-                return cached.With(fromCache: true, rasterized: 0, watch.Elapsed);
-            }
-        }
+        var pieces = Sorted(catalog);
+        string dir = cacheRoot != null ? CacheDir(pieces, scale, cacheRoot) : null;
+        if (dir != null && LoadCached(dir, scale, watch) is { } cached) return cached;
 
         int rasterized = 0;
         bool saved = dir != null && RasterizeInto(pieces, scale, cacheRoot, dir, out rasterized);
         var image = saved ? AtlasCache.TryLoad(dir, scale) : null;
         image ??= Rasterize(pieces, scale, out rasterized);
         return image.With(fromCache: false, rasterized, watch.Elapsed);
+    }
+
+    /// <summary>The atlas of <paramref name="catalog"/> at <paramref name="scale"/> from the disk cache, or null when it was never drawn there.</summary>
+    public static AtlasImage TryLoad(ArtCatalog catalog, float scale, string cacheRoot)
+    {
+        if (cacheRoot == null) return null;
+        var watch = Stopwatch.StartNew();
+        scale = ScaleFor(scale);
+        return LoadCached(CacheDir(Sorted(catalog), scale, cacheRoot), scale, watch);
+    }
+
+    private static List<ArtPiece> Sorted(ArtCatalog catalog) => catalog.Pieces.OrderBy(p => p.Name, StringComparer.Ordinal).ToList();
+
+    private static string CacheDir(List<ArtPiece> pieces, float scale, string cacheRoot) =>
+        Path.Combine(cacheRoot, "atlas", CacheKey(pieces, scale));
+
+    private static AtlasImage LoadCached(string dir, float scale, Stopwatch watch)
+    {
+        var cached = AtlasCache.TryLoad(dir, scale);
+        if (cached == null) return null;
+        AtlasCache.Touch(dir);
+        return cached.With(fromCache: true, rasterized: 0, watch.Elapsed);
     }
 
     /// <summary>$XDG_CACHE_HOME/playhouse, else ~/.cache/playhouse.</summary>

@@ -45,6 +45,11 @@ public sealed class AtlasImage : IDisposable
     internal AtlasImage With(bool fromCache, int rasterized, TimeSpan buildTime) =>
         new(Scale, PageSize, GlyphTop, Pages, Regions, _source) { FromCache = fromCache, Rasterized = rasterized, BuildTime = buildTime };
 
+    /// <summary>What the log says of it: how many pieces on how many pages, and how it was come by.</summary>
+    public string Describe() =>
+        $"{Regions.Count} pieces on {Pages.Count} pages at scale {Scale:0.00}"
+        + (FromCache ? " (cached)" : $" ({Rasterized} drawn)") + $" in {BuildTime.TotalMilliseconds:0} ms";
+
     /// <summary>Bytes of pixels on all pages.</summary>
     public long PixelBytes => Pages.Sum(p => (long)p.RowBytes * p.Height);
 

@@ -77,6 +77,10 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("--frames", "zero")]
     [InlineData("--size", "big")]
     [InlineData("--data-dir")]
+    [InlineData("--draw-art", "big")]
+    [InlineData("--draw-art", "-1")]
+    [InlineData("--draw-art", "NaN")]
+    [InlineData("--cache-dir", " ")]
     public void Bad_options_print_the_usage_and_exit_2(params string[] args)
     {
         var err = new StringWriter();

@@ -10,11 +10,25 @@ namespace Playhouse.Desktop.Rendering;
 /// </summary>
 public sealed class AtlasPage : IDisposable
 {
-    private readonly SKBitmap _bitmap;
+    // No field of the page is of a Skia type: code that reads a field of a type from outside the
+    // release's one compiled image is compiled at run time instead, and every start reads pages.
+    private readonly IDrawnPixels _bitmap;
     private readonly SafeFileHandle _file;
     private readonly long _offset;
 
-    private AtlasPage(int width, int height, SKBitmap bitmap, SafeFileHandle file, long offset)
+    private interface IDrawnPixels : IDisposable
+    {
+        ReadOnlySpan<byte> Pixels { get; }
+    }
+
+    private sealed class DrawnBitmap(SKBitmap bitmap) : IDrawnPixels
+    {
+        public ReadOnlySpan<byte> Pixels => bitmap.GetPixelSpan();
+
+        public void Dispose() => bitmap.Dispose();
+    }
+
+    private AtlasPage(int width, int height, IDrawnPixels bitmap, SafeFileHandle file, long offset)
     {
         Width = width;
         Height = height;
@@ -29,7 +43,7 @@ public sealed class AtlasPage : IDisposable
     public int RowBytes => Width * 4;
 
     /// <summary>A drawn page; the page owns the bitmap from now on.</summary>
-    public static AtlasPage FromBitmap(SKBitmap bitmap) => new(bitmap.Width, bitmap.Height, bitmap, null, 0);
+    public static AtlasPage FromBitmap(SKBitmap bitmap) => new(bitmap.Width, bitmap.Height, new DrawnBitmap(bitmap), null, 0);
 
     /// <summary>A page stored in <paramref name="file"/> from <paramref name="offset"/> on; the file stays the caller's.</summary>
     public static AtlasPage FromFile(SafeFileHandle file, long offset, int width, int height) => new(width, height, null, file, offset);
@@ -43,7 +57,7 @@ public sealed class AtlasPage : IDisposable
         var into = destination[..length];
         if (_bitmap != null)
         {
-            _bitmap.GetPixelSpan().Slice(y * RowBytes, length).CopyTo(into);
+            _bitmap.Pixels.Slice(y * RowBytes, length).CopyTo(into);
             return;
         }
         long at = _offset + (long)y * RowBytes;
@@ -61,7 +75,7 @@ public sealed class AtlasPage : IDisposable
     {
         if (_bitmap != null)
         {
-            stream.Write(_bitmap.GetPixelSpan());
+            stream.Write(_bitmap.Pixels);
             return;
         }
         var row = new byte[RowBytes];

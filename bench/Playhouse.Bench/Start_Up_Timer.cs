@@ -23,7 +23,9 @@ public static class Start_Up_Timer
     private const string Mark_Prefix = "======> Start-up: ";
     private static readonly Regex s_mark = new(@"======> Start-up: (.+) at (\d+) ms(?: \(heap \d+ MB, resident (\d+) MB\))?", RegexOptions.Compiled);
 
-    private sealed record Run_Result(Dictionary<string, double> Marks, Dictionary<string, double> Resident_Mb, double Title_Seen_Ms, double Wall_Ms, long Peak_Rss_Kb, int Exit_Code);
+    // A cold start has its art drawn by a process of its own, which reports its own peak as it ends.
+    private static readonly Regex s_drawing_Peak = new(@"Drawing: done, peak resident (\d+) MB", RegexOptions.Compiled);
+    private sealed record Run_Result(Dictionary<string, double> Marks, Dictionary<string, double> Resident_Mb, double Title_Seen_Ms, double Wall_Ms, long Peak_Rss_Kb, int Exit_Code, double Drawing_Peak_Mb);
 
     public static void Run(string[] args)
     {
@@ -95,11 +97,13 @@ public static class Start_Up_Timer
 
         var marks = new Dictionary<string, double>(StringComparer.Ordinal);
         var resident = new Dictionary<string, double>(StringComparer.Ordinal);
-        double titleSeen = double.NaN;
+        double titleSeen = double.NaN, drawingPeak = double.NaN;
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(info) ?? throw new InvalidOperationException("the game did not start");
         process.OutputDataReceived += (_, e) =>
         {
+            if (e.Data != null && s_drawing_Peak.Match(e.Data) is { Success: true } drawn)
+                lock (marks) drawingPeak = double.Parse(drawn.Groups[1].Value, CultureInfo.InvariantCulture);
             if (e.Data == null || !e.Data.Contains(Mark_Prefix, StringComparison.Ordinal)) return;
             var m = s_mark.Match(e.Data);
             if (!m.Success) return;
@@ -118,7 +122,7 @@ public static class Start_Up_Timer
         long peak = 0;
         while (!process.WaitForExit(20)) peak = Math.Max(peak, Peak_Rss_Kb(process.Id));
         process.WaitForExit();
-        lock (marks) return new Run_Result(new Dictionary<string, double>(marks), new Dictionary<string, double>(resident), titleSeen, watch.Elapsed.TotalMilliseconds, peak, process.ExitCode);
+        lock (marks) return new Run_Result(new Dictionary<string, double>(marks), new Dictionary<string, double>(resident), titleSeen, watch.Elapsed.TotalMilliseconds, peak, process.ExitCode, drawingPeak);
     }
 
     private static long Peak_Rss_Kb(int pid)
@@ -152,6 +156,9 @@ public static class Start_Up_Timer
         if (seen.Count > 0) Console.WriteLine($"   {"title seen from outside",-34} median {Median(seen),6:F0} ms");
         Console.WriteLine($"   {"whole run",-34} median {Median(results.Select(r => r.Wall_Ms).ToList()),6:F0} ms");
         Console.WriteLine($"   {"peak RSS",-34} median {Median(results.Select(r => (double)r.Peak_Rss_Kb).ToList()) / 1024,6:F0} MB   (max {results.Max(r => r.Peak_Rss_Kb) / 1024} MB)");
+        var drawing = results.Select(r => r.Drawing_Peak_Mb).Where(double.IsFinite).ToList();
+        if (drawing.Count > 0)
+            Console.WriteLine($"   {"peak RSS of the drawing process",-34} median {Median(drawing),6:F0} MB   (max {drawing.Max():F0} MB, {drawing.Count} of {results.Count} runs)");
     }
 
     private static void Delete(string dir)

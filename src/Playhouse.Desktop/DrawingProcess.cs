@@ -62,6 +62,7 @@ public static class DrawingProcess
             Relay(output.Result);
             Relay(errors.Result);
             bool drawn = process.ExitCode == 0;
+            if (drawn) StartupTimeline.Mark("art drawn in its own process");
             Log.Info($"======> Drawing: the drawing process {(drawn ? "drew the art" : $"failed (exit status {process.ExitCode})")} in {watch.Elapsed.TotalMilliseconds:0} ms");
             return drawn;
         }

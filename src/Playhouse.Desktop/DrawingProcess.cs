@@ -90,7 +90,7 @@ public static class DrawingProcess
             whole = saved != null;
         }
         whole &= icon.GetAwaiter().GetResult();
-        Log.Info($"======> Drawing: done{PeakResident()}");
+        Log.Info($"======> Drawing: done{(ProcessStatus.Mb("VmHWM") is long peak ? $", peak resident {peak} MB" : "")}");
         return whole ? 0 : 1;
     }
 
@@ -133,24 +133,9 @@ public static class DrawingProcess
         {
             var line = raw.TrimEnd('\r');
             if (line.Length == 0) continue;
-            if (line.StartsWith("[warn] ", StringComparison.Ordinal)) Log.Warning("(drawing) " + line[7..]);
-            else if (line.StartsWith("[error] ", StringComparison.Ordinal)) Log.Error("(drawing) " + line[8..]);
+            if (line.StartsWith(LogSink.WarningPrefix, StringComparison.Ordinal)) Log.Warning("(drawing) " + line[LogSink.WarningPrefix.Length..]);
+            else if (line.StartsWith(LogSink.ErrorPrefix, StringComparison.Ordinal)) Log.Error("(drawing) " + line[LogSink.ErrorPrefix.Length..]);
             else Log.Info("(drawing) " + line);
         }
-    }
-
-    private static string PeakResident()
-    {
-        try
-        {
-            foreach (var line in File.ReadLines("/proc/self/status"))
-                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                    return $", peak resident {long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) >> 10} MB";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
-        {
-            // Not on Linux: no figure.
-        }
-        return "";
     }
 }

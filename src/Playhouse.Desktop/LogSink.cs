@@ -5,6 +5,8 @@ namespace Playhouse.Desktop;
 /// <summary>Sends the engine log to standard output, or to a file.</summary>
 public sealed class LogSink : IDisposable
 {
+    public const string WarningPrefix = "[warn] ", ErrorPrefix = "[error] ";
+
     private readonly TextWriter _writer;
     private readonly bool _ownsWriter;
     private readonly Action<LogLevel, string> _sink;
@@ -36,7 +38,7 @@ public sealed class LogSink : IDisposable
 
     private void Write(LogLevel level, string message)
     {
-        var prefix = level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" };
+        var prefix = level switch { LogLevel.Warning => WarningPrefix, LogLevel.Error => ErrorPrefix, _ => "" };
         lock (_writer) _writer.WriteLine(prefix + message);
     }
 

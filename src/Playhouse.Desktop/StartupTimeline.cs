@@ -30,18 +30,8 @@ public static class StartupTimeline
     private static string Memory()
     {
         long heap = GC.GetGCMemoryInfo().TotalCommittedBytes >> 20;
-        long rss = -1;
-        try
-        {
-            foreach (var line in File.ReadLines("/proc/self/status"))
-                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
-                    rss = long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), System.Globalization.CultureInfo.InvariantCulture) >> 10;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
-        {
-            // Not on Linux, or /proc not mounted: the heap alone.
-        }
-        return rss < 0 ? $"heap {heap} MB" : $"heap {heap} MB, resident {rss} MB";
+        long? rss = ProcessStatus.Mb("VmRSS");
+        return rss == null ? $"heap {heap} MB" : $"heap {heap} MB, resident {rss} MB";
     }
 
     private static DateTime ProcessStart()

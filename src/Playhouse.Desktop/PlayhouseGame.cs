@@ -152,9 +152,11 @@ public sealed class PlayhouseGame : Microsoft.Xna.Framework.Game
 
         StartupTimeline.Mark("atlas ready");
         _renderer = new SceneRenderer(GraphicsDevice, _atlas, LoadFont(contentRoot));
+        StartupTimeline.Mark("renderer made");
         _host.MakeCurrent();
         BeforeFirstFrame?.Invoke();
         BeforeFirstFrame = null;
+        StartupTimeline.Mark("first scene built");
     }
 
     private static byte[] LoadFont(string contentRoot)
